@@ -1,0 +1,50 @@
+# Shared by ./run, ./test and ./dev: installs missing system packages and builds what is out of date.
+# The caller sets $root to the repository's folder before sourcing this file.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
+
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
+  libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
+DISPLAY_PACKAGES=(xvfb)
+SOUND_PACKAGES=(vorbis-tools)
+TEST_PACKAGES=(xdotool openbox wmctrl x11-apps bzip2 openssl)
+
+# install_missing PACKAGE...: other systems than Debian's family are left to their owners.
+install_missing() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed missing=() package as_root=()
+  installed=$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing missing system packages: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null ||
+    echo "Could not install them; going on without. As root, run: apt-get install ${missing[*]}" >&2
+}
+
+# build PROJECT: a Release build that prints nothing unless it fails.
+build() {
+  command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2; exit 1; }
+  local output
+  output=$(dotnet build "$root/$1" -c Release -v quiet -tl:off -nodeReuse:false -clp:NoSummary 2>&1) ||
+    { sort -u <<<"$output" >&2; return 1; }
+}
+
+# build_if_changed PROJECT PROGRAM SOURCE_FOLDER...: even a build with nothing to do takes seconds, so compare times first.
+# Folders are compared too, which notices a deleted file.
+build_if_changed() {
+  local project=$1 program=$2 stamp=$2.built
+  shift 2
+  if [[ -f $program && -f $stamp && -z $(cd "$root" && find "$@" Directory.* -newer "$stamp" -print -quit) ]]; then
+    return 0
+  fi
+  [[ -f $program ]] || echo "Building..." >&2
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.$$"
+  build "$project" || { rm -f "$stamp.$$"; return 1; }
+  mv "$stamp.$$" "$stamp"
+}
