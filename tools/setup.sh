@@ -7,7 +7,7 @@ PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1
   libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
 DISPLAY_PACKAGES=(xvfb)
 SOUND_PACKAGES=(vorbis-tools)
-TEST_PACKAGES=(xdotool openbox wmctrl x11-apps bzip2 openssl)
+TEST_PACKAGES=(xdotool openbox wmctrl bzip2 openssl)
 
 # install_missing PACKAGE...: other systems than Debian's family are left to their owners.
 install_missing() {
