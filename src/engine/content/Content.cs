@@ -1,0 +1,134 @@
+namespace Zemora.Engine;
+
+/// <summary>
+/// The content folder, by paths without extensions such as "Templates/UI/UICard". A missing file gives null; a mistake in
+/// a file throws a <see cref="ContentException"/>.
+/// </summary>
+public static class Content
+{
+    private const string FOLDER_NAME = "content";
+
+    private static readonly Dictionary<(Type, string), object> m_assets = [];
+    private static readonly Dictionary<(Type, string), WeakReference> m_releasedAssets = [];
+    private static readonly HashSet<(Type, string)> m_loading = [];
+    private static readonly Dictionary<string, YamlValue> m_yamlByFile = [];
+    private static string[] m_folders = [];
+    private static Dictionary<string, ContentFile>? m_files;
+
+    /// <summary>The game's own content: beside the program when published, further up when run from the sources.</summary>
+    public static string gameFolder => field ??= locate();
+
+    public static IReadOnlyCollection<ContentFile> files => index.Values;
+
+    private static Dictionary<string, ContentFile> index => m_files ??= scan([gameFolder, .. m_folders]);
+
+    /// <summary>Lays folders over the game's own, later ones on top, in place of any laid before.</summary>
+    public static void overlay(params string[] folders)
+    {
+        if (folders.SequenceEqual(m_folders))
+            return;
+
+        m_folders = folders;
+        m_files = null;
+        m_assets.Clear();
+        m_releasedAssets.Clear();
+        m_yamlByFile.Clear();
+    }
+
+    public static ContentFile? findFile(string path, params ReadOnlySpan<string> extensions)
+    {
+        foreach (string extension in extensions)
+        {
+            if (index.TryGetValue(path + extension, out var file))
+                return file;
+        }
+        return null;
+    }
+
+    public static bool exists<T>(string path) where T : class, IAsset<T> => findFile(path, T.extensions) != null;
+
+    /// <summary>The asset at a path, loaded once and shared by all who ask.</summary>
+    public static T? load<T>(string path) where T : class, IAsset<T>
+    {
+        var key = (typeof(T), path);
+        if (m_assets.TryGetValue(key, out object? asset))
+            return (T)asset;
+        if (m_releasedAssets.Remove(key, out var released) && released.Target is T survivor)
+            return (T)(m_assets[key] = survivor);
+        if (findFile(path, T.extensions) is not { } file)
+            return null;
+        if (!m_loading.Add(key))
+            throw file.error("refers to itself");
+
+        try
+        {
+            return (T)(m_assets[key] = T.load(file));
+        }
+        finally
+        {
+            m_loading.Remove(key);
+        }
+    }
+
+    public static AssetOperation<T> loadAsync<T>(string path) where T : class, IAsset<T>
+    {
+        var operation = new AssetOperation<T>();
+        operation.run(() => operation.asset = load<T>(path));
+        return operation;
+    }
+
+    /// <summary>A table or another text file.</summary>
+    public static string? readText(string path) => findFile(path, ".tsv", ".json", ".txt")?.readText();
+
+    /// <summary>A new record, filled from a settings file. Unlike an asset it is the caller's own to change.</summary>
+    public static T? read<T>(string path) where T : class => findFile(path, ".yaml")?.yaml.read<T>();
+
+    public static YamlValue yaml(string path) =>
+        findFile(path, ".yaml")?.yaml ?? throw new ContentException(path + ".yaml", 1, "the file is missing");
+
+    /// <summary>Lets the garbage collector have the assets that nothing else refers to. It takes a frame.</summary>
+    public static Operation releaseUnused()
+    {
+        var operation = new Operation();
+        operation.run(() =>
+        {
+            foreach (var (key, asset) in m_assets)
+                m_releasedAssets[key] = new WeakReference(asset);
+            m_assets.Clear();
+        });
+        return operation;
+    }
+
+    internal static YamlValue yaml(ContentFile file)
+    {
+        if (!m_yamlByFile.TryGetValue(file.fullPath, out var parsed))
+            m_yamlByFile[file.fullPath] = parsed = YamlValue.parse(file.readText(), file.path + file.extension);
+        return parsed;
+    }
+
+    // Looking paths up in an index makes them case-sensitive on every system, and keeps them inside the folder.
+    private static Dictionary<string, ContentFile> scan(string[] folders)
+    {
+        Dictionary<string, ContentFile> found = [];
+        foreach (string folder in folders)
+        {
+            foreach (string fullPath in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                string relative = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
+                found[relative] = new ContentFile(Path.ChangeExtension(relative, null), Path.GetExtension(relative), fullPath);
+            }
+        }
+        return found;
+    }
+
+    private static string locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, FOLDER_NAME);
+            if (Directory.Exists(Path.Combine(candidate, "Settings")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"The game's '{FOLDER_NAME}' folder is missing from {AppContext.BaseDirectory}.");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Zemora.Engine;
+
+/// <summary>Replaces everything but the persistent objects with the children of a file in "Scenes/".</summary>
+public static class Scenes
+{
+    private static readonly RunLocal<string> m_currentName = new(() => "");
+
+    public static string currentName => m_currentName.value;
+
+    /// <summary>Loads within the call: the old scene's destroy hooks run, then the new one's creation hooks.</summary>
+    public static void load(string name) => enter(read(name));
+
+    /// <summary>Loads over the next frames, so that a loading screen can move between the heavy steps.</summary>
+    public static Operation loadAsync(string name)
+    {
+        Node? scene = null;
+        var operation = new Operation();
+        operation.run(() => Content.yaml(pathOf(name)), () => scene = read(name), () => enter(scene!));
+        return operation;
+    }
+
+    private static string pathOf(string name) => $"Scenes/{name}";
+
+    private static Node read(string name) =>
+        Content.load<Node>(pathOf(name)) ?? throw new ContentException(pathOf(name) + ".yaml", 1, "the file is missing");
+
+    private static void enter(Node scene)
+    {
+        var roots = Cloner.copy(scene).children.ToArray();
+        Stage.destroyRoots(includePersistent: false);
+        m_currentName.value = scene.name;
+
+        // The whole scene is in place before its first hook runs, so that any object can look for any other.
+        List<Component> created = [];
+        foreach (var root in roots)
+        {
+            root.wake(null);
+            root.propagateActive(created);
+        }
+        Component.refreshAll(created);
+    }
+}

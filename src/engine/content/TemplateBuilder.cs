@@ -1,0 +1,109 @@
+namespace Zemora.Engine;
+
+/// <summary>
+/// Builds the dormant tree of a template or scene from its YAML. An included file is built and bound first, within its
+/// own scope; the including text then adds to it and overrides it.
+/// </summary>
+internal sealed class TemplateBuilder
+{
+    private readonly Dictionary<Component, YamlValue> m_places = [];
+    private readonly HashSet<string> m_openFiles = [];
+
+    public static Node build(YamlValue yaml, string name)
+    {
+        var builder = new TemplateBuilder();
+        var root = Node.makeDormant(name);
+        builder.applyFile(root, yaml);
+        foreach (var (component, place) in builder.m_places)
+        {
+            if (component.node.isWithin(root))
+                finish(component, place);
+        }
+        return root;
+    }
+
+    private static void finish(Component component, YamlValue place)
+    {
+        foreach (var member in AuthoredMember.of(component.GetType()))
+        {
+            if (member.isRequired && member.get(component) == null)
+                throw place.error($"'{member.name}' is missing");
+        }
+
+        try
+        {
+            component.onAuthored();
+        }
+        catch (InvalidDataException e)
+        {
+            throw place.error(e.Message);
+        }
+    }
+
+    private void applyFile(Node root, YamlValue yaml)
+    {
+        // Fields are bound last, since they may refer to objects further down the file.
+        List<(Component component, YamlValue fields)> unbound = [];
+        m_openFiles.Add(yaml.file);
+        apply(root, yaml, unbound);
+        m_openFiles.Remove(yaml.file);
+        foreach (var (component, fields) in unbound)
+            new Binder(component.node, root).fill(component, fields);
+    }
+
+    private void apply(Node node, YamlValue yaml, List<(Component, YamlValue)> unbound)
+    {
+        foreach (var include in yaml.find("include")?.oneOrMany ?? [])
+        {
+            var included = Content.findFile(include.text, ".yaml")?.yaml ?? throw include.error($"there is no template '{include.text}'");
+            applyFile(node, m_openFiles.Contains(included.file) ? throw include.error($"'{include.text}' includes itself") : included);
+        }
+
+        foreach (var entry in yaml.entries)
+        {
+            switch (entry.key)
+            {
+                case "include": break;
+                case "tag": node.tag = entry.text; break;
+                case "layer": node.layer = entry.read<int>(); break;
+                case "active": node.setActive(entry.read<bool>()); break;
+                case "position": node.localPosition = entry.read<Vector3>(); break;
+                case "rotation": node.localEuler = entry.read<Vector3>(); break;
+                case "scale": node.localScale = entry.read<Vector3>(); break;
+                case "order": node.siblingIndex = entry.read<int>(); break;
+                case "rect": RectNotation.apply(node.rect, entry); break;
+                case "children":
+                    foreach (var child in entry.entries)
+                        apply(findOrAddChild(node, child), child, unbound);
+                    break;
+                case "override":
+                    foreach (var child in entry.entries)
+                        apply(Binder.findNode(child, child.key, node, node), child, unbound);
+                    break;
+                case "remove":
+                    foreach (var child in entry.oneOrMany)
+                        Binder.findNode(child, child.text, node, node).setParent(null);
+                    break;
+                case [>= 'A' and <= 'Z', ..]:
+                    unbound.Add((findOrAddComponent(node, entry), entry));
+                    break;
+                default:
+                    throw entry.error("unknown key; an object has include, tag, layer, active, position, rotation, scale, order, rect, "
+                        + "children, override, remove and components");
+            }
+        }
+    }
+
+    private static Node findOrAddChild(Node parent, YamlValue yaml) => yaml.key.Contains('/')
+        ? throw yaml.error("a name cannot hold a '/'; reach deeper objects with 'override'")
+        : parent.find(yaml.key) ?? new Node(yaml.key, parent) { layer = parent.layer };
+
+    private Component findOrAddComponent(Node node, YamlValue yaml)
+    {
+        var type = ComponentTypes.find(yaml.key, yaml);
+        var component = node.components.FirstOrDefault(type.IsInstanceOfType)
+            ?? node.addComponent(type.IsAbstract ? throw yaml.error("is abstract") : (Component)Reflect.make(type));
+        m_places[component] = yaml;
+        return component;
+    }
+}

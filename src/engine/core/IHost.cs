@@ -1,0 +1,16 @@
+namespace Zemora.Engine;
+
+/// <summary>What the engine needs of the place it runs in: the desktop window, or a test without a display.</summary>
+public interface IHost
+{
+    /// <summary>The folder of the player's data. It exists.</summary>
+    string dataFolder { get; }
+
+    /// <summary>The local wall clock.</summary>
+    DateTime now { get; }
+
+    void log(LogEntry entry);
+
+    /// <summary>Draws the finished frame.</summary>
+    void draw();
+}

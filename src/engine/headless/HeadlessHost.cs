@@ -1,0 +1,106 @@
+namespace Zemora.Engine;
+
+/// <summary>
+/// Runs the game without a display, on a clock that only the caller moves. It can shut the game down and launch it again
+/// on the same data folder.
+/// </summary>
+public sealed partial class HeadlessHost : IHost, IDisposable
+{
+    public const float FRAME_SECONDS = 1 / 60f;
+
+    private readonly bool m_ownsDataFolder;
+    private int m_checkedEntries;
+
+    /// <summary>Launches an empty game with a seeded random source.</summary>
+    /// <param name="dataFolder">By default a new temporary folder, deleted with the host.</param>
+    /// <param name="contentOverlays">Folders to lay over the game's content.</param>
+    public HeadlessHost(string? dataFolder = null, int seed = 1, params string[] contentOverlays)
+    {
+        m_ownsDataFolder = dataFolder == null;
+        this.dataFolder = (dataFolder == null ? Directory.CreateTempSubdirectory("zemora-") : Directory.CreateDirectory(dataFolder)).FullName;
+        App.shutDown();
+        Content.overlay(contentOverlays);
+        Rng.seed(seed);
+        App.launch(this);
+    }
+
+    public string dataFolder { get; }
+
+    /// <summary>The wall clock. It moves with the frames, and can be set either way.</summary>
+    public DateTime now { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Everything logged, over all launches.</summary>
+    public List<LogEntry> logEntries { get; } = [];
+
+    /// <summary>The log entries that make the next frame throw: by default, exceptions.</summary>
+    public Func<LogEntry, bool> failsOn { get; set; } = entry => entry.channel == eLogChannel.Exception;
+
+    /// <summary>Called where a real host draws.</summary>
+    public Action? onDraw { get; set; }
+
+    public void step(int frames = 1, float seconds = FRAME_SECONDS)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            now += TimeSpan.FromSeconds(seconds);
+            App.runFrame(seconds);
+            checkLog();
+        }
+    }
+
+    /// <summary>Lets this much real time pass, in ordinary frames.</summary>
+    public void run(float seconds) => step((int)MathF.Ceiling(seconds / FRAME_SECONDS - 1e-3f));
+
+    /// <summary>Steps until the condition holds, and fails when that takes more simulated time than allowed.</summary>
+    public void runUntil(Func<bool> condition, float maxSeconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (double deadline = Clock.unscaledTime + maxSeconds; !condition(); step())
+        {
+            if (Clock.unscaledTime > deadline)
+                throw new TimeoutException($"After {maxSeconds} s this is still not so: {description}");
+        }
+    }
+
+    /// <summary>Steps until background work, such as a transfer, has come back, however slow the machine is.</summary>
+    public void awaitBackground(Func<bool> condition)
+    {
+        for (long deadline = Environment.TickCount64 + 60_000; !condition(); step())
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new TimeoutException("The background work did not come back within a minute.");
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Quits as closing the window does, and launches an empty game on the same data.</summary>
+    public void relaunch()
+    {
+        App.shutDown();
+        checkLog();
+        App.launch(this);
+    }
+
+    /// <summary>Throws for the first new log entry that <see cref="failsOn"/> picks.</summary>
+    public void checkLog()
+    {
+        while (m_checkedEntries < logEntries.Count)
+        {
+            var entry = logEntries[m_checkedEntries++];
+            if (failsOn(entry))
+                throw new InvalidOperationException($"The game logged: {entry.message}", entry.exception);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (App.isRunning && App.host == this)
+            App.shutDown();
+        if (m_ownsDataFolder && Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+        checkLog();
+    }
+
+    void IHost.log(LogEntry entry) => logEntries.Add(entry);
+    void IHost.draw() => onDraw?.Invoke();
+}

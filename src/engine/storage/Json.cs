@@ -1,0 +1,147 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Zemora.Engine;
+
+/// <summary>Keeps a field out of the JSON form of its record.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotStoredAttribute : Attribute;
+
+/// <summary>
+/// Records as JSON of their declared fields, private ones too, base class first. Numbers, enums, texts, lists, arrays and
+/// nested records are stored; properties, delegates, maps and sets never are.
+/// </summary>
+public static class Json
+{
+    private static readonly Dictionary<Type, FieldInfo[]> m_fieldsByType = [];
+
+    public static string write(object? record, bool indented = false)
+    {
+        using var buffer = new MemoryStream();
+        var options = new JsonWriterOptions
+        {
+            Indented = indented,
+            IndentSize = 4,
+            NewLine = "\n",
+            MaxDepth = 64,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        using (var writer = new Utf8JsonWriter(buffer, options))
+            write(writer, record, typeof(object));
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>Absent keys keep the constructor's values and unknown ones are ignored.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
+    public static T read<T>(string text) => (T)read(text, typeof(T));
+
+    /// <inheritdoc cref="read{T}"/>
+    public static object read(string text, Type type)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return read(document.RootElement, type, null) ?? throw new JsonException("The text holds no record.");
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or OverflowException or ArgumentException)
+        {
+            throw new JsonException($"The text is not a {type.Name}: {e.Message}", e);
+        }
+    }
+
+    public static bool tryRead<T>(string? text, [NotNullWhen(true)] out T? record)
+    {
+        try
+        {
+            record = read<T>(text ?? "")!;
+            return true;
+        }
+        catch (JsonException)
+        {
+            record = default;
+            return false;
+        }
+    }
+
+    private static void write(Utf8JsonWriter writer, object? value, Type declared)
+    {
+        switch (value)
+        {
+            case null when declared == typeof(string): writer.WriteStringValue(""); break;
+            case null when Reflect.itemType(declared) != null: write(writer, Array.Empty<int>(), declared); break;
+            case null: writer.WriteNullValue(); break;
+            case string text: writer.WriteStringValue(text); break;
+            case bool flag: writer.WriteBooleanValue(flag); break;
+            case float number: writer.WriteNumberValue(float.IsFinite(number) ? number : 0); break;
+            case double number: writer.WriteNumberValue(double.IsFinite(number) ? number : 0); break;
+            case IConvertible number: writer.WriteNumberValue(number.ToDecimal(CultureInfo.InvariantCulture)); break;
+            case IList list:
+                writer.WriteStartArray();
+                foreach (object? item in list)
+                    write(writer, item, Reflect.itemType(list.GetType()) ?? typeof(object));
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStartObject();
+                foreach (var field in storedFields(value.GetType()))
+                {
+                    writer.WritePropertyName(field.Name);
+                    write(writer, field.GetValue(value), field.FieldType);
+                }
+                writer.WriteEndObject();
+                break;
+        }
+    }
+
+    private static object? read(JsonElement json, Type type, object? current)
+    {
+        if (json.ValueKind == JsonValueKind.Null)
+            return current;
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string))
+            return json.GetString();
+        if (type == typeof(bool))
+            return json.GetBoolean();
+        if (type == typeof(float))
+            return json.GetSingle();
+        if (type == typeof(double))
+            return json.GetDouble();
+        if (type.IsEnum)
+            return Enum.ToObject(type, json.GetInt64());
+        if (type.IsPrimitive)
+            return Convert.ChangeType(json.GetDecimal(), type, CultureInfo.InvariantCulture);
+        if (Reflect.itemType(type) is { } itemType)
+            return Reflect.makeList(type, [.. json.EnumerateArray().Select(item => read(item, itemType, null))]);
+        if (json.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"Expected a {type.Name} and found {json.ValueKind}.");
+
+        object record = current ?? Reflect.make(type);
+        foreach (var field in storedFields(type))
+        {
+            if (json.TryGetProperty(field.Name, out var stored))
+                field.SetValue(record, read(stored, field.FieldType, field.GetValue(record)));
+        }
+        return record;
+    }
+
+    private static FieldInfo[] storedFields(Type type)
+    {
+        if (!m_fieldsByType.TryGetValue(type, out var fields))
+        {
+            m_fieldsByType[type] = fields = [.. Reflect.fields(type).Where(field =>
+                !field.IsDefined(typeof(NotStoredAttribute)) && !field.IsDefined(typeof(CompilerGeneratedAttribute)) && isStorable(field.FieldType))];
+        }
+        return fields;
+    }
+
+    private static bool isStorable(Type type) => Reflect.itemType(type) is { } itemType
+        ? isStorable(itemType)
+        : type == typeof(string) || !(type.IsInterface || type == typeof(DateTime) || type == typeof(Node)
+            || type.IsAssignableTo(typeof(IEnumerable)) || type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(Component)));
+}

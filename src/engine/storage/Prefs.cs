@@ -1,0 +1,58 @@
+namespace Zemora.Engine;
+
+/// <summary>The player's stored integers, floats and strings. A value read as another kind gives the fallback.</summary>
+public static class Prefs
+{
+    private static PrefsFile? m_file;
+    private static Dictionary<string, object> m_values = [];
+    private static bool m_isChanged;
+    private static bool m_isSaveRequested;
+
+    public static IReadOnlyCollection<string> keys => m_values.Keys;
+
+    public static bool hasKey(string key) => m_values.ContainsKey(key);
+    public static int getInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) as int? ?? fallback;
+    public static string getString(string key, string fallback = "") => m_values.GetValueOrDefault(key) as string ?? fallback;
+
+    // JSON does not tell 2.0 from 2, so a whole float comes back from the file as an integer.
+    public static float getFloat(string key, float fallback = 0) => m_values.GetValueOrDefault(key) switch
+    {
+        float value => value,
+        int value => value,
+        _ => fallback,
+    };
+
+    public static void setInt(string key, int value) => set(key, value);
+    public static void setFloat(string key, float value) => set(key, float.IsFinite(value) ? value : 0);
+    public static void setString(string key, string? value) => set(key, value ?? "");
+    public static void deleteKey(string key) => m_isChanged |= m_values.Remove(key);
+
+    public static void deleteAll()
+    {
+        m_values.Clear();
+        m_isChanged = true;
+    }
+
+    /// <summary>Asks for a write at the end of the frame, so that all of a frame's changes are stored together or not at all.</summary>
+    public static void save() => m_isSaveRequested = true;
+
+    internal static void open(string folder)
+    {
+        m_file = new PrefsFile(folder);
+        m_values = m_file.read();
+        m_isChanged = m_isSaveRequested = false;
+    }
+
+    internal static void flush()
+    {
+        if (m_isSaveRequested && m_isChanged)
+            m_isChanged = !m_file!.tryWrite(m_values);
+        m_isSaveRequested = false;
+    }
+
+    private static void set(string key, object value)
+    {
+        m_isChanged |= !value.Equals(m_values.GetValueOrDefault(key));
+        m_values[key] = value;
+    }
+}

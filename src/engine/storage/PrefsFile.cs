@@ -1,0 +1,99 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Zemora.Engine;
+
+/// <summary>The preference store on disk: one flat JSON object, and beside it the last good copy.</summary>
+internal sealed class PrefsFile(string folder)
+{
+    private static readonly JsonWriterOptions m_format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly string m_path = Path.Combine(folder, "prefs.json");
+    private readonly string m_backupPath = Path.Combine(folder, "prefs.last.json");
+    private readonly List<string> m_damaged = [];
+
+    public Dictionary<string, object> read()
+    {
+        var values = tryRead(m_path) ?? tryRead(m_backupPath) ?? [];
+        attempt("set the damaged preferences aside", setDamagedAside);
+        return values;
+    }
+
+    public bool tryWrite(Dictionary<string, object> values) => attempt("save the preferences", () =>
+    {
+        // A damaged file may still hold the player's progress, so nothing is written until it is out of the way.
+        setDamagedAside();
+        AtomicFile.write(m_path, serialize(values), m_backupPath);
+    });
+
+    private static bool attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e) when (AtomicFile.isFileError(e))
+        {
+            Log.error($"Could not {what}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static ReadOnlySpan<byte> serialize(Dictionary<string, object> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using var writer = new Utf8JsonWriter(buffer, m_format);
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            switch (value)
+            {
+                case int number: writer.WriteNumber(key, number); break;
+                case float number: writer.WriteNumber(key, number); break;
+                default: writer.WriteString(key, (string)value); break;
+            }
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    private Dictionary<string, object>? tryRead(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            Dictionary<string, object> values = [];
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()!
+                    : entry.Value.TryGetInt32(out int whole) ? whole
+                    : (object)entry.Value.GetSingle();
+            }
+            return values;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException || AtomicFile.isFileError(e))
+        {
+            Log.error($"{Path.GetFileName(path)} is damaged and is set aside: {e.Message}");
+            m_damaged.Add(path);
+            return null;
+        }
+    }
+
+    private void setDamagedAside()
+    {
+        for (int number = 1; m_damaged.Count > 0; number++)
+        {
+            string aside = Path.Combine(folder, $"prefs.damaged-{number}.json");
+            if (Path.Exists(aside))
+                continue;
+            File.Move(m_damaged[0], aside);
+            m_damaged.RemoveAt(0);
+        }
+    }
+}
