@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Zemora.Engine.Tests;
+
+public sealed class JsonTests
+{
+    private const string WRITTEN = """
+        {
+            "m_ticks": 638000000000000001,
+            "name": "",
+            "day": 3,
+            "rate": 0.1,
+            "spots": [
+                {
+                    "X": 1.5,
+                    "Y": -2
+                }
+            ]
+        }
+        """;
+
+    [Fact]
+    public void declaredFieldsAreWrittenBaseFirstAndReadBack()
+    {
+        var record = new Derived { ticks = 638000000000000001, day = DayOfWeek.Wednesday, rate = 0.1f, spots = [new(1.5f, -2)] };
+        Assert.Equal(WRITTEN, Json.write(record, indented: true));
+        Assert.Equal(WRITTEN, Json.write(Json.read<Derived>(WRITTEN), indented: true));
+    }
+
+    [Fact]
+    public void absentKeysKeepTheConstructorsValues()
+    {
+        var record = Json.read<Derived>("""{"day": 1, "cache": 9, "unknown": true}""");
+        Assert.Equal((DayOfWeek.Monday, 7f, 4), (record.day, record.rate, record.cache));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{\"day\": \"x\"}")]
+    [InlineData("{\"spots\": 3}")]
+    [InlineData("{\"m_ticks\": 1e25}")]
+    public void textOfAnotherShapeIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => Json.read<Derived>(text));
+
+    private class Base
+    {
+        private long m_ticks;
+
+        public long ticks { get => m_ticks; set => m_ticks = value; }
+        public int automatic { get; set; }
+    }
+
+    private sealed class Derived : Base
+    {
+        public string? name;
+        public DayOfWeek day;
+        public float rate = 7;
+        public List<Vector2> spots = [];
+        [NotStored] public int cache = 4;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Zemora.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+
+    private string file => Path.Combine(m_host.dataFolder, "prefs.json");
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void aFramesSavesAreOneWriteThatTheNextLaunchReads()
+    {
+        Prefs.setInt("count", -3);
+        Prefs.save();
+        Prefs.setFloat("whole", 2);
+        Prefs.setFloat("part", 0.1f);
+        Prefs.setString("text", "{\n\"한\": 1}");
+        Prefs.save();
+        Assert.False(File.Exists(file));
+
+        m_host.step();
+        Assert.Equal([file], Directory.GetFiles(m_host.dataFolder));
+        m_host.relaunch();
+        Assert.Equal((-3, 2f, 0.1f, "{\n\"한\": 1}"), (Prefs.getInt("count"), Prefs.getFloat("whole"), Prefs.getFloat("part"), Prefs.getString("text")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"stars\": 3")]
+    [InlineData("[1]")]
+    [InlineData("{\"stars\": {}}")]
+    public void aDamagedFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
+    {
+        saveStars(1);
+        saveStars(2);
+        foreach (int time in new[] { 1, 2 })
+        {
+            File.WriteAllText(file, damage);
+            m_host.relaunch();
+            Assert.Equal(1, Prefs.getInt("stars"));
+            saveStars(5);
+            Assert.Equal(damage, File.ReadAllText(Path.Combine(m_host.dataFolder, $"prefs.damaged-{time}.json")));
+        }
+    }
+
+    [Fact]
+    public void aFailedWriteKeepsTheOldFileAndIsTriedAgainAtTheNextSave()
+    {
+        saveStars(1);
+        string before = File.ReadAllText(file);
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        saveStars(2);
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.Equal(eLogChannel.Error, Assert.Single(m_host.logEntries).channel);
+
+        obstacle.Delete();
+        Prefs.save();
+        m_host.step();
+        Assert.Contains("\"stars\": 2", File.ReadAllText(file));
+    }
+
+    private void saveStars(int stars)
+    {
+        Prefs.setInt("stars", stars);
+        Prefs.save();
+        m_host.step();
+    }
+}
