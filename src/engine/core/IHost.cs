@@ -11,6 +11,9 @@ public interface IHost
 
     void log(LogEntry entry);
 
+    /// <summary>A player's game goes on; a test's host fails the test.</summary>
+    void assertionFailed(string message) { }
+
     /// <summary>Draws the finished frame.</summary>
     void draw();
 }

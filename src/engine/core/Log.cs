@@ -1,6 +1,6 @@
 namespace Zemora.Engine;
 
-public enum eLogChannel { Info, Warning, Error, Exception }
+public enum eLogChannel { Info, Warning, Error, Exception, Assertion }
 
 public readonly record struct LogEntry(eLogChannel channel, string message, Exception? exception = null)
 {
@@ -9,7 +9,7 @@ public readonly record struct LogEntry(eLogChannel channel, string message, Exce
     public override string ToString() => $"{channel}: {exception?.ToString() ?? message}";
 }
 
-/// <summary>The log's four channels. Every entry reaches the host first and then the game's listeners.</summary>
+/// <summary>The log's channels. Every entry reaches the host first and then the game's listeners.</summary>
 public static class Log
 {
     private static readonly RunLocal<Action<LogEntry>?> m_listeners = new();
@@ -25,6 +25,13 @@ public static class Log
     public static void warning(string message) => write(new(eLogChannel.Warning, message));
     public static void error(string message) => write(new(eLogChannel.Error, message));
     public static void exception(Exception e) => write(new(eLogChannel.Exception, $"{e.GetType().Name}: {e.Message}", e));
+
+    /// <summary>Tells the host alone of a failed assertion, whether or not the game's logger also writes it.</summary>
+    public static void assertionFailed(string message)
+    {
+        if (App.isRunning)
+            App.host.assertionFailed(message);
+    }
 
     /// <summary>Runs an action, sending whatever it throws to the exception channel.</summary>
     public static void guard(Action action)

@@ -32,8 +32,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Everything logged, over all launches.</summary>
     public List<LogEntry> logEntries { get; } = [];
 
-    /// <summary>The log entries that make the next frame throw: by default, exceptions.</summary>
-    public Func<LogEntry, bool> failsOn { get; set; } = entry => entry.channel == eLogChannel.Exception;
+    /// <summary>The log entries that make the next frame throw: by default, exceptions and failed assertions.</summary>
+    public Func<LogEntry, bool> failsOn { get; set; } = entry => entry.channel is eLogChannel.Exception or eLogChannel.Assertion;
 
     /// <summary>Called where a real host draws.</summary>
     public Action? onDraw { get; set; }
@@ -102,5 +102,6 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     }
 
     void IHost.log(LogEntry entry) => logEntries.Add(entry);
+    void IHost.assertionFailed(string message) => logEntries.Add(new(eLogChannel.Assertion, message));
     void IHost.draw() => onDraw?.Invoke();
 }

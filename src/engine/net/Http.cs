@@ -32,28 +32,42 @@ public static class Http
     public static HttpOperation post(string url, HttpContent body, float timeoutSeconds = 0) =>
         send(() => new(HttpMethod.Post, url) { Content = body }, timeoutSeconds);
 
+    /// <summary>Holds up the frame until the transfer is done.</summary>
+    public static HttpOperation postAndWait(string url, HttpContent body, float timeoutSeconds = 0)
+    {
+        var operation = new HttpOperation();
+        Task.Run(() => transfer(operation, () => new(HttpMethod.Post, url) { Content = body }, timeoutSeconds)).Wait();
+        operation.finish();
+        return operation;
+    }
+
     private static HttpOperation send(Func<HttpRequestMessage> makeRequest, float timeoutSeconds)
     {
         var operation = new HttpOperation();
         int run = App.run;
         Task.Run(async () =>
         {
-            try
-            {
-                using var timeout = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new();
-                using var request = makeRequest();
-                using var response = await m_client.Value.SendAsync(request, timeout.Token);
-                operation.bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
-                operation.status = (int)response.StatusCode;
-                operation.error = response.IsSuccessStatusCode ? null : $"HTTP {operation.status} {response.ReasonPhrase}";
-            }
-            catch (Exception e)
-            {
-                operation.isTimedOut = e is OperationCanceledException;
-                operation.error = operation.isTimedOut ? "The request timed out." : e.Message;
-            }
+            await transfer(operation, makeRequest, timeoutSeconds);
             App.post(run, operation.finish);
         });
         return operation;
+    }
+
+    private static async Task transfer(HttpOperation operation, Func<HttpRequestMessage> makeRequest, float timeoutSeconds)
+    {
+        try
+        {
+            using var timeout = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new();
+            using var request = makeRequest();
+            using var response = await m_client.Value.SendAsync(request, timeout.Token);
+            operation.bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            operation.status = (int)response.StatusCode;
+            operation.error = response.IsSuccessStatusCode ? null : $"HTTP {operation.status} {response.ReasonPhrase}";
+        }
+        catch (Exception e)
+        {
+            operation.isTimedOut = e is OperationCanceledException;
+            operation.error = operation.isTimedOut ? "The request timed out." : e.Message;
+        }
     }
 }

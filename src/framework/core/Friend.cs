@@ -1,0 +1,7 @@
+namespace Tavlib;
+
+/// <summary>Declares the framework's plain callback type.</summary>
+public class Friend
+{
+    public delegate void Function();
+}

@@ -1,0 +1,227 @@
+namespace Tavlib;
+
+/// <summary>
+/// The in-process server. A handler reads copies of the databases and marks those it changed; they are stored only when its
+/// reply is a success. In lazy mode all requests share one object for each database, and it is stored only on demand.
+/// </summary>
+public abstract class VirtualServer : Server
+{
+    /// <summary>One database of an export: its name and its stored text.</summary>
+    public class Data
+    {
+        public string dbName = "";
+        public string dbData = "";
+    }
+
+    /// <summary>The exported document.</summary>
+    public class Datas
+    {
+        public List<Data> datas = [];
+    }
+
+    private readonly Dictionary<int, Protocol> m_protocols = [];
+    private readonly HashSet<string> m_dbNames = [];
+    private readonly OrderedDictionary<string, IVirtualDB> m_updateDbs = [];
+    private readonly OrderedDictionary<string, IVirtualDB> m_lazyDbs = [];
+    private bool m_isLazyDb;
+
+    public override void initialize(Crypt? crypt)
+    {
+        base.initialize(crypt);
+        createDBs();
+        addProtocols();
+    }
+
+    public Protocol? getProtocol(int protocolType) => m_protocols.GetValueOrDefault(protocolType);
+
+    public override void process(int protocolType, C2S packet, Component owner, Action<S2C> callback)
+    {
+        base.process(protocolType, packet, owner, callback);
+        if (getProtocol(protocolType) is not { } handler)
+        {
+            Console.error("Failed VirtualServer.update(), {0} protocol don't exist", protocolType);
+            return;
+        }
+
+        var reply = run(handler, packet);
+        if (!reply.isSuccess)
+        {
+            clearUpdateDB();
+            outputError(reply.error, reply.isWarning);
+        }
+        else if (!m_isLazyDb)
+        {
+            updateDB();
+        }
+
+        if (Console.isActive(Console.eLevel.Debug))
+            Console.debug("Response {0}", toJson(reply));
+
+        callback?.Invoke(reply);
+    }
+
+    /// <summary>A fresh copy, or the shared object in lazy mode; null when the stored text cannot be read.</summary>
+    public T? getDB<T>(string dbName) where T : class, IVirtualDB => m_isLazyDb ? getLazyDB<T>(dbName) : getPlayerPref<T>(dbName);
+
+    public T? getLazyDB<T>(string dbName) where T : class, IVirtualDB
+    {
+        if (m_lazyDbs.TryGetValue(dbName, out var cached))
+            return cached as T;
+
+        var db = getPlayerPref<T>(dbName);
+        if (db is not null)
+            m_lazyDbs.Add(dbName, db);
+
+        return db;
+    }
+
+    public T? getPlayerPref<T>(string dbName) where T : class, IVirtualDB
+    {
+        if (!Json.tryRead(getPlayerPrefs(dbName), out T? db))
+            Console.error("Failed getDB(), {0} is unreadable", dbName);
+
+        return db;
+    }
+
+    public void setPlayerPrefs<T>(T db) where T : IVirtualDB
+    {
+        setPlayerPrefs(db.getName(), Json.write(db, indented: true));
+        Prefs.save();
+    }
+
+    public virtual string getPlayerPrefs(string dbName) => Prefs.getString(dbName);
+
+    public virtual void setPlayerPrefs(string dbName, string value) => Prefs.setString(dbName, value);
+
+    /// <summary>Marks a changed database. Of two copies under one name, the first one marked is stored.</summary>
+    public void addUpdateDB(IVirtualDB db)
+    {
+        if (!m_isLazyDb)
+            m_updateDbs.TryAdd(db.getName(), db);
+    }
+
+    public void updateDB()
+    {
+        foreach (var db in m_updateDbs.Values)
+            setPlayerPrefs(db);
+
+        clearUpdateDB();
+    }
+
+    public void clearUpdateDB() => m_updateDbs.Clear();
+
+    public override void beginLazyDB() => m_isLazyDb = true;
+
+    /// <summary>Stores the shared databases and stays in lazy mode.</summary>
+    public override void updateLazyDB()
+    {
+        // By index, since one database may bring another into the cache while it gets ready.
+        for (int i = 0; i < m_lazyDbs.Count; i++)
+        {
+            var db = m_lazyDbs.GetAt(i).Value;
+            db.updateLazy();
+            setPlayerPrefs(db);
+        }
+    }
+
+    public override void endLazyDB()
+    {
+        updateLazyDB();
+        clearLazyDB();
+    }
+
+    /// <summary>Leaves lazy mode without storing anything.</summary>
+    public override void clearLazyDB()
+    {
+        m_isLazyDb = false;
+        m_lazyDbs.Clear();
+    }
+
+    public void outputDB(string dbName)
+    {
+        if (checkExist(dbName))
+            Console.debug("{0} : {1}", dbName, getPlayerPrefs(dbName));
+    }
+
+    public void deleteDB(string dbName)
+    {
+        if (checkExist(dbName))
+            Prefs.deleteKey(dbName);
+    }
+
+    /// <summary>The stored text of each database that <typeparamref name="E"/> names, as one encrypted document.</summary>
+    public string getAllDbData<E>(string cryptIv, string cryptKey) where E : struct, Enum
+    {
+        var entries = SystemHelper.enumToStrings<E>().Select(name => new Data { dbName = name, dbData = getPlayerPrefs(name) });
+        return AES.Encode(Json.write(new Datas { datas = [.. entries] }), cryptIv, cryptKey);
+    }
+
+    /// <summary>Takes in an export. The document comes from outside, so it can write this server's databases only.</summary>
+    /// <exception cref="InvalidDataException">The text holds none of them; nothing was stored.</exception>
+    public void setAllDbData(string cryptData, string cryptIv, string cryptKey)
+    {
+        Json.tryRead(AES.Decode(cryptData, cryptIv, cryptKey), out Datas? document);
+        var entries = document?.datas.FindAll(data => data is not null && m_dbNames.Contains(data.dbName));
+        if (entries is null or [])
+            throw new InvalidDataException("The text is not an export of these databases.");
+
+        foreach (var data in entries)
+            setPlayerPrefs(data.dbName, data.dbData);
+    }
+
+    protected abstract void createDBs();
+
+    protected abstract void addProtocols();
+
+    /// <summary>Makes sure the database is in the store. Unreadable text is left as it is, as it may yet be rescued.</summary>
+    public void createDB<T>(string dbName) where T : class, IVirtualDB, new()
+    {
+        m_dbNames.Add(dbName);
+        if (!Prefs.hasKey(dbName) || getPlayerPrefs(dbName) == "")
+        {
+            var created = new T();
+            created.initialize();
+            setPlayerPrefs(created);
+        }
+        else if (getPlayerPref<T>(dbName) is { } stored)
+        {
+            stored.checkMembers();
+            setPlayerPrefs(stored);
+        }
+    }
+
+    public void addProtocol(int protocolType, Protocol protocol)
+    {
+        if (!m_protocols.TryAdd(protocolType, protocol))
+            Console.error("Failed addProtocol(), {0} protocol exist", protocolType);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            m_protocols.Clear();
+    }
+
+    private S2C run(Protocol handler, C2S packet)
+    {
+        try
+        {
+            return handler.process(packet);
+        }
+        catch
+        {
+            // Otherwise the next successful request would store the half-changed copies.
+            clearUpdateDB();
+            throw;
+        }
+    }
+
+    private static bool checkExist(string dbName)
+    {
+        if (Prefs.hasKey(dbName))
+            return true;
+
+        Console.warning("{0} is empty", dbName);
+        return false;
+    }
+}

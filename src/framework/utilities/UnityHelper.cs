@@ -1,0 +1,35 @@
+namespace Tavlib;
+
+/// <summary>Small operations on nodes, cameras and pictures.</summary>
+public static class UnityHelper
+{
+    /// <summary>Moves a node under <paramref name="parent"/>, or to the scene's root when that is null.</summary>
+    public static void setParent(
+        Node? parent, Node child, bool isResetLocalPosition = true, bool isResetLocalScale = true, bool isResetLocalRotation = true)
+    {
+        Console.assert(child.isAlive(), "child is null");
+        child!.setParent(parent);
+        if (isResetLocalPosition)
+            child.localPosition = Vector3.Zero;
+        if (isResetLocalScale)
+            child.localScale = Vector3.One;
+        if (isResetLocalRotation)
+            child.localRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Puts a node and everything under it on a layer.</summary>
+    public static void setLayer(Node gameObject, int layer)
+    {
+        Console.assert(gameObject.isAlive(), "gameObject is null");
+        gameObject!.layer = layer;
+        foreach (var child in gameObject.children)
+            setLayer(child, layer);
+    }
+
+    /// <summary>The first component at or under a node, active or not, whose own node has the given name.</summary>
+    public static T? GetComponentInChildren<T>(Node gameObject, string goName) where T : Component
+    {
+        Console.assert(gameObject.isAlive(), "gameObject is null");
+        return gameObject!.getComponentsInChildren<T>(true).FirstOrDefault(component => component.node.name == goName);
+    }
+}
