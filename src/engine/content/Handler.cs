@@ -63,6 +63,8 @@ public class Handler<T> : HandlerBase
 
     internal override Type? argumentType => typeof(T);
 
+    public bool hasListeners => isBound || m_added != null;
+
     public void add(Action<T> listener) => m_added += listener;
     public void remove(Action<T> listener) => m_added -= listener;
     public void removeAdded() => m_added = null;

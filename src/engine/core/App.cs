@@ -49,6 +49,7 @@ public static class App
         Stage.runHook(eHook.LateFrame);
         // What was made during this frame must not be drawn before it has set itself up.
         Stage.runStarts();
+        Ui.layOutAll();
         host.draw();
         Scheduler.runEndOfFrame();
         Stage.runDestruction();

@@ -9,6 +9,8 @@ public interface IHost
     /// <summary>The local wall clock.</summary>
     DateTime now { get; }
 
+    ITextMeasurer textMeasurer { get; }
+
     void log(LogEntry entry);
 
     /// <summary>A player's game goes on; a test's host fails the test.</summary>

@@ -35,6 +35,12 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>The log entries that make the next frame throw: by default, exceptions and failed assertions.</summary>
     public Func<LogEntry, bool> failsOn { get; set; } = entry => entry.channel is eLogChannel.Exception or eLogChannel.Assertion;
 
+    /// <summary>The player's finger and keyboard.</summary>
+    public ScriptedPointer pointer => field ??= new ScriptedPointer(this);
+
+    /// <summary>An estimate, unless the real fonts' measurer is set before any text is laid out.</summary>
+    public ITextMeasurer textMeasurer { get; set; } = new ApproximateTextMeasurer();
+
     /// <summary>Called where a real host draws.</summary>
     public Action? onDraw { get; set; }
 

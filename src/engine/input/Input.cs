@@ -75,5 +75,8 @@ public static class Input
                 wasBackPressed = true;
                 break;
         }
+
+        if (isFirst || input.kind is eInput.Text or eInput.Backspace or eInput.Enter)
+            Ui.router.route(input);
     }
 }

@@ -1,0 +1,11 @@
+namespace Zemora.Engine;
+
+/// <summary>Tells the parent's layout how to treat this child.</summary>
+public sealed class LayoutItem : Component
+{
+    /// <summary>Leaves the child where its anchors put it, as for a background or a badge.</summary>
+    [Authored] public bool ignore { get; set; }
+
+    /// <summary>Above 0, the child's share of the room that its fixed siblings leave in a row or column.</summary>
+    [Authored] public float flex { get; set; }
+}

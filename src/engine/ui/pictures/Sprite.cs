@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Zemora.Engine;
+
+/// <summary>A picture for the UI or the world: an SVG drawing, or the pixels of a texture.</summary>
+public sealed class Sprite : IAsset<Sprite>
+{
+    public Sprite(Texture texture, string name = "")
+    {
+        this.name = name;
+        this.texture = texture;
+        size = new Vector2(texture.width, texture.height);
+    }
+
+    /// <summary>Reads the size from the svg element, and the borders from its <c>data-slice="left top right bottom"</c>.</summary>
+    public Sprite(string svg, string name)
+    {
+        this.name = name;
+        this.svg = svg;
+
+        using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        size = (numbers(reader, "width"), numbers(reader, "height"), numbers(reader, "viewBox")) switch
+        {
+            ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
+            (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
+            _ => throw new FormatException("The svg element needs a width and a height, or a viewBox."),
+        };
+        border = numbers(reader, "data-slice") switch
+        {
+            [] => Vector4.Zero,
+            [var left, var top, var right, var bottom] when left + right < size.X && top + bottom < size.Y =>
+                new Vector4(left, top, right, bottom),
+            _ => throw new FormatException("data-slice needs four borders (left, top, right, bottom) that leave a middle."),
+        };
+
+        // Reading to the end reports a malformed file now, and not when it is first drawn.
+        reader.Skip();
+    }
+
+    static string[] IAsset<Sprite>.extensions => [".svg", ".png"];
+
+    public string name { get; }
+
+    /// <summary>The drawing's source; null for a sprite made of pixels.</summary>
+    public string? svg { get; }
+
+    /// <summary>The pixels; null for a drawing.</summary>
+    public Texture? texture { get; }
+
+    /// <summary>The native size in reference pixels.</summary>
+    public Vector2 size { get; }
+
+    /// <summary>The left, top, right and bottom edges that do not stretch.</summary>
+    public Vector4 border { get; }
+
+    public bool isSliced => border != Vector4.Zero;
+
+    static Sprite IAsset<Sprite>.load(ContentFile file)
+    {
+        try
+        {
+            return file.extension == ".png"
+                ? new Sprite(Content.load<Texture>(file.path)!, file.name)
+                : new Sprite(file.readText(), file.name);
+        }
+        catch (Exception e) when (e is XmlException or FormatException)
+        {
+            throw file.error(e.Message, (e as XmlException)?.LineNumber ?? 1);
+        }
+    }
+
+    private static float[] numbers(XmlReader element, string attribute) => Array.ConvertAll(
+        (element.GetAttribute(attribute) ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+        number => float.Parse(number, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,8 @@
+namespace Zemora.Engine;
+
+/// <summary>Tells how wide text is in the fonts that the host draws with.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>The width of one unbroken, unformatted line at font size 1.</summary>
+    float measure(ReadOnlySpan<char> text, bool isBold);
+}

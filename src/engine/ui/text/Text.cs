@@ -1,0 +1,123 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zemora.Engine;
+
+/// <summary>A label: wrapped to its rectangle, shrunk until it fits, with <c>&lt;color=#RRGGBB&gt;</c> spans.</summary>
+public sealed class Text : Graphic, ILayout
+{
+    private static readonly RunLocal<string> m_language = new(() => "en");
+
+    private TextBlock? m_block;
+    private Inputs m_blockInputs;
+
+    private readonly record struct Inputs(
+        string text, Vector2 box, float fontSize, float minFontSize, bool bold, bool wrap, float lineSpacing, string language);
+
+    /// <summary>A tag such as "ja" or "zh-Hant"; it chooses the font for characters that several languages share.</summary>
+    public static string language
+    {
+        get => m_language.value;
+        set => m_language.value = value;
+    }
+
+    [Authored]
+    [AllowNull]
+    public string text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    [Authored] public float fontSize { get; set; } = 40;
+
+    /// <summary>Above 0, text that does not fit shrinks, down to this size.</summary>
+    [Authored] public float minFontSize { get; set; }
+
+    [Authored] public bool bold { get; set; } = true;
+    [Authored] public eAlign align { get; set; } = eAlign.Center;
+    [Authored] public bool wrap { get; set; } = true;
+    [Authored] public float lineSpacing { get; set; } = 1;
+    [Authored] public float outline { get; set; }
+    [Authored] public Color outlineColor { get; set; } = Color.black;
+    [Authored] public Vector2 shadow { get; set; }
+    [Authored] public Color shadowColor { get; set; } = Color.black;
+
+    /// <summary>Makes the node as wide as the text.</summary>
+    [Authored] public bool fitWidth { get; set; }
+
+    /// <summary>Makes the node as high as the wrapped text.</summary>
+    [Authored] public bool fitHeight { get; set; }
+
+    public Vector2 preferredSize => measure(text);
+
+    /// <summary>The size of the text as it is drawn, after wrapping and shrinking.</summary>
+    public Vector2 drawnSize => new(block.width, block.height);
+
+    public float drawnFontSize => block.fontSize;
+
+    /// <summary>True when the text sticks out of its rectangle even at its smallest size.</summary>
+    public bool isOverflowing => !block.fits(box);
+
+    private Vector2 box =>
+        new(fitWidth ? float.PositiveInfinity : node.rect.size.X, fitHeight ? float.PositiveInfinity : node.rect.size.Y);
+
+    private TextBlock block
+    {
+        get
+        {
+            var inputs = new Inputs(text, box, fontSize, minFontSize, bold, wrap, lineSpacing, language);
+            if (m_block == null || inputs != m_blockInputs)
+                (m_block, m_blockInputs) = (shrinkToFit(), inputs);
+            return m_block;
+        }
+    }
+
+    /// <summary>The width that a string would take unwrapped, and its height wrapped to this rectangle, at full size.</summary>
+    public Vector2 measure(string sample)
+    {
+        var marked = new MarkedText(sample);
+        return new Vector2(
+            new TextBlock(marked, fontSize, bold, lineSpacing, float.PositiveInfinity).width,
+            breakLines(marked, fontSize).height);
+    }
+
+    bool ILayout.refresh() =>
+        (fitWidth || fitHeight)
+        && node.rect.resize(new Vector2(fitWidth ? block.width : node.rect.size.X, fitHeight ? block.height : node.rect.size.Y));
+
+    protected internal override void paint(IPainter painter, in Pen pen)
+    {
+        var faded = pen.faded(alpha);
+        if (shadow != Vector2.Zero)
+            paintRuns(painter, faded.within(Matrix3x2.CreateTranslation(shadow)), shadowColor, outline);
+        if (outline > 0)
+            paintRuns(painter, faded, outlineColor, outline);
+        paintRuns(painter, faded, null, 0);
+    }
+
+    private void paintRuns(IPainter painter, in Pen pen, Color? onlyColor, float growth)
+    {
+        var lines = block;
+        var rect = node.rect.bounds;
+        var shares = align.shares();
+        float baseline = rect.y + rect.height - (rect.height - lines.height) * shares.Y - lines.fontSize * TextBlock.BASELINE;
+        foreach (var run in lines.runs)
+        {
+            var origin = new Vector2(rect.x + (rect.width - run.lineWidth) * shares.X + run.x, baseline - run.line * lines.lineStep);
+            painter.drawText(pen.tinted(onlyColor ?? run.color ?? color.withAlpha(1)), origin, run.text, lines.fontSize, bold, growth);
+        }
+    }
+
+    private TextBlock shrinkToFit()
+    {
+        const float STEP = 2;
+        var marked = new MarkedText(text);
+        var lines = breakLines(marked, fontSize);
+        while (minFontSize > 0 && lines.fontSize > minFontSize && (lines.cutsAWord || !lines.fits(box)))
+            lines = breakLines(marked, Math.Max(minFontSize, lines.fontSize - STEP));
+        return lines;
+    }
+
+    private TextBlock breakLines(MarkedText marked, float size) =>
+        new(marked, size, bold, lineSpacing, wrap ? box.X : float.PositiveInfinity);
+}

@@ -1,0 +1,105 @@
+namespace Zemora.Engine;
+
+/// <summary>A text broken into lines for one width and font size.</summary>
+internal sealed class TextBlock
+{
+    /// <summary>The height of one line, in font sizes.</summary>
+    public const float LINE_HEIGHT = 1.25f;
+
+    /// <summary>From the top of a line to its baseline, in font sizes; it centres capitals and digits in the line.</summary>
+    public const float BASELINE = 0.975f;
+
+    // Keeps a rectangle that was sized to its text from wrapping it over a rounding error.
+    private const float SLACK = 0.5f;
+
+    private readonly MarkedText m_text;
+    private readonly bool m_isBold;
+
+    public TextBlock(MarkedText text, float fontSize, bool isBold, float lineSpacing, float maxWidth)
+    {
+        m_text = text;
+        m_isBold = isBold;
+        this.fontSize = fontSize;
+        lineStep = fontSize * LINE_HEIGHT * lineSpacing;
+
+        string plain = text.plain;
+        for (int start = 0; start < plain.Length;)
+        {
+            int newLine = plain.IndexOf('\n', start);
+            int paragraphEnd = newLine < 0 ? plain.Length : newLine;
+            do
+            {
+                int end = findLineEnd(start, paragraphEnd, maxWidth + SLACK);
+                addLine(start, end);
+                start = end;
+            }
+            while (start < paragraphEnd);
+            start++;
+        }
+    }
+
+    /// <summary>A stretch of one line in one colour, <c>x</c> from the line's start.</summary>
+    public readonly record struct Run(string text, Color? color, int line, float x, float lineWidth);
+
+    public List<Run> runs { get; } = [];
+    public float fontSize { get; }
+    public float lineStep { get; }
+    public int lineCount { get; private set; }
+    public float width { get; private set; }
+    public float height => lineCount == 0 ? 0 : fontSize * LINE_HEIGHT + (lineCount - 1) * lineStep;
+
+    /// <summary>True when a word was wider than a whole line and had to be cut.</summary>
+    public bool cutsAWord { get; private set; }
+
+    /// <summary>The empty room above capitals and below descenders may stick out of the box.</summary>
+    public bool fits(Vector2 box) => width <= box.X + SLACK && height - fontSize * (LINE_HEIGHT - 1) <= box.Y + SLACK;
+
+    private int findLineEnd(int start, int end, float maxWidth)
+    {
+        if (widthOf(start, end) <= maxWidth)
+            return end;
+        int found = lastFittingBreak(start, end, maxWidth, LineBreaks.isBetweenWords);
+        if (found > start)
+            return found;
+
+        cutsAWord = true;
+        found = Math.Max(start + 1, lastFittingBreak(start, end, maxWidth, LineBreaks.isBetweenLetters));
+        while (found < end && !LineBreaks.isBetweenLetters(m_text.plain, found))
+            found++;
+        return found;
+    }
+
+    private int lastFittingBreak(int start, int end, float maxWidth, Func<string, int, bool> isBreak)
+    {
+        int found = start;
+        for (int i = start + 1; i < end; i++)
+        {
+            if (!isBreak(m_text.plain, i))
+                continue;
+            if (widthOf(start, i) > maxWidth)
+                break;
+            found = i;
+        }
+        return found;
+    }
+
+    private void addLine(int start, int end)
+    {
+        end = start + m_text.plain.AsSpan(start..end).TrimEnd(' ').Length;
+        float lineWidth = widthOf(start, end), x = 0;
+        while (start < end)
+        {
+            var (color, spanEnd) = m_text.spanAt(start);
+            string piece = m_text.plain[start..Math.Min(spanEnd, end)];
+            runs.Add(new Run(piece, color, lineCount, x, lineWidth));
+            x += measure(piece);
+            start += piece.Length;
+        }
+        width = Math.Max(width, lineWidth);
+        lineCount++;
+    }
+
+    private float widthOf(int start, int end) => measure(m_text.plain.AsSpan(start..end).TrimEnd(' '));
+
+    private float measure(ReadOnlySpan<char> text) => App.host.textMeasurer.measure(text, m_isBold) * fontSize;
+}
