@@ -3,7 +3,7 @@ namespace Zemora.Engine;
 /// <summary>Something the player operates. Switched off, it still takes the pointer but does nothing, and looks grey.</summary>
 public abstract class Control : Component, IPenEffect
 {
-    private const float DISABLED_ALPHA = 0.6f;
+    private const float DISABLED_ALPHA = 0.75f;
 
     [Authored] public bool interactable { get; set; } = true;
 

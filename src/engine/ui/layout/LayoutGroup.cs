@@ -9,7 +9,8 @@ public abstract class LayoutGroup : Component, ILayout
     private readonly List<Item> m_arrangedItems = [];
     private (Vector2 size, Vector4 padding, eAlign align, bool fitWidth, bool fitHeight, (Vector4, int) own) m_arrangedWith;
 
-    protected readonly record struct Item(Node node, Vector2 size, float flex);
+    /// <param name="wantedWidth">For a text that hugs its words, their width.</param>
+    protected readonly record struct Item(Node node, Vector2 size, float flex, float? wantedWidth);
 
     /// <summary>Left, top, right, bottom.</summary>
     [Authored] public Vector4 padding { get; set; }
@@ -76,7 +77,10 @@ public abstract class LayoutGroup : Component, ILayout
             var child = node.children[i];
             var options = child.getComponent<LayoutItem>();
             if (child.activeSelf && options is not { ignore: true })
-                items.Add(new Item(child, child.rect.size, options?.flex ?? 0));
+            {
+                float? wantedWidth = options is { shrink: true } ? child.getComponent<Text>()?.preferredWidth : null;
+                items.Add(new Item(child, child.rect.size, options?.flex ?? 0, wantedWidth));
+            }
         }
     }
 }

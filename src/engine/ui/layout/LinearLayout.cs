@@ -51,6 +51,19 @@ public abstract class LinearLayout(int axis) : LayoutGroup
 public sealed class HorizontalLayout : LinearLayout
 {
     public HorizontalLayout() : base(axis: 0) => align = eAlign.Center;
+
+    protected override void arrange(List<Item> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { wantedWidth: { } wanted } item)
+            {
+                float available = Math.Max(0, room.X - measure(items).X + item.size.X);
+                items[i] = item with { size = item.size with { X = Math.Min(wanted, available) } };
+            }
+        }
+        base.arrange(items);
+    }
 }
 
 /// <summary>A column, top to bottom.</summary>

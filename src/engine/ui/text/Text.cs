@@ -9,6 +9,7 @@ public sealed class Text : Graphic, ILayout
 
     private TextBlock? m_block;
     private Inputs m_blockInputs;
+    private (string, float, bool, string) m_preferredWidthInputs;
 
     private readonly record struct Inputs(
         string text, Vector2 box, float fontSize, float minFontSize, bool bold, bool wrap, float lineSpacing, string language);
@@ -48,6 +49,18 @@ public sealed class Text : Graphic, ILayout
     /// <summary>Makes the node as high as the wrapped text.</summary>
     [Authored] public bool fitHeight { get; set; }
 
+    /// <summary>The width of the text unwrapped and at full size.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            var inputs = (text, fontSize, bold, language);
+            if (inputs != m_preferredWidthInputs)
+                (field, m_preferredWidthInputs) = (unwrappedWidth(text), inputs);
+            return field;
+        }
+    }
+
     public Vector2 preferredSize => measure(text);
 
     /// <summary>The size of the text as it is drawn, after wrapping and shrinking.</summary>
@@ -73,13 +86,7 @@ public sealed class Text : Graphic, ILayout
     }
 
     /// <summary>The width that a string would take unwrapped, and its height wrapped to this rectangle, at full size.</summary>
-    public Vector2 measure(string sample)
-    {
-        var marked = new MarkedText(sample);
-        return new Vector2(
-            new TextBlock(marked, fontSize, bold, lineSpacing, float.PositiveInfinity).width,
-            breakLines(marked, fontSize).height);
-    }
+    public Vector2 measure(string sample) => new(unwrappedWidth(sample), breakLines(new MarkedText(sample), fontSize).height);
 
     bool ILayout.refresh() =>
         (fitWidth || fitHeight)
@@ -117,6 +124,9 @@ public sealed class Text : Graphic, ILayout
             lines = breakLines(marked, Math.Max(minFontSize, lines.fontSize - STEP));
         return lines;
     }
+
+    private float unwrappedWidth(string sample) =>
+        new TextBlock(new MarkedText(sample), fontSize, bold, lineSpacing, float.PositiveInfinity).width;
 
     private TextBlock breakLines(MarkedText marked, float size) =>
         new(marked, size, bold, lineSpacing, wrap ? box.X : float.PositiveInfinity);
