@@ -10,6 +10,9 @@ public class Table<T> : ITable where T : TableRow, new()
     /// <summary>The rows in file order.</summary>
     public IReadOnlyList<T> rows => m_rows.Values;
 
+    /// <summary>A row that the data is known to hold. Throws when it is missing.</summary>
+    public T this[int id] => m_rows.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"{GetType().Name} has no row {id}.");
+
     /// <summary>Throws for a missing text, a row that is too short or an id that comes twice.</summary>
     public virtual void load(string filename, string? cryptoIv, string? cryptoKey)
     {

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The Resource rows that code names. A member's name is its file's name, and so its window's or its pool's.</summary>
+/// <summary>The Resource rows that code names. A template's file, window and pool all bear its member's name.</summary>
 public enum eResource
 {
     None = 0,
