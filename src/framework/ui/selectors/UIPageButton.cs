@@ -1,0 +1,14 @@
+namespace Tavlib;
+
+/// <summary>The previous or next button of a paged panel.</summary>
+public class UIPageButton
+{
+    [Authored] public Button? button;
+    [Authored] public Node? icon;
+
+    public virtual void setActive(bool isActive)
+    {
+        button?.interactable = isActive;
+        icon?.setActive(isActive);
+    }
+}

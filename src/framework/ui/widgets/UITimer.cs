@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Tavlib;
+
+/// <summary>A text that counts down to a local date and time, by the wall clock.</summary>
+public class UITimer : UIPanel
+{
+    [Authored] protected Text? m_time;
+    [Authored] protected string m_emptyTime = "";
+
+    private Routine? m_coTimer;
+    private Action? m_timerCallback;
+
+    /// <summary>Starts over. With no date, or one that has passed, the callback runs at once.</summary>
+    public virtual void initialize(string? destDateTime, Action? timerCallback)
+    {
+        Dispose();
+        m_timerCallback = timerCallback;
+
+        var deadline = string.IsNullOrEmpty(destDateTime) ? default : DateTime.Parse(destDateTime, CultureInfo.CurrentCulture);
+        if (deadline > Clock.now)
+            CoroutineHelper.startCoroutine(this, ref m_coTimer, coTimer(deadline));
+        else
+            finish();
+    }
+
+    public virtual void initialize(long tick, Action? timerCallback) =>
+        initialize(new DateTime(tick).ToString(CultureInfo.CurrentCulture), timerCallback);
+
+    public virtual void setTimeText(int t) => m_time?.text = t == 0 ? m_emptyTime : timeToString(t);
+
+    public virtual string timeToString(int t) => $"{t / 60:D2}:{t % 60:D2}";
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            CoroutineHelper.stopCoroutine(this, ref m_coTimer);
+    }
+
+    private IEnumerator coTimer(DateTime deadline)
+    {
+        while ((deadline - Clock.now).TotalSeconds is > 0 and var seconds)
+        {
+            setTimeText((int)seconds);
+            yield return null;
+        }
+
+        m_coTimer = null;
+        finish();
+    }
+
+    private void finish()
+    {
+        setTimeText(0);
+        m_timerCallback?.Invoke();
+    }
+}
