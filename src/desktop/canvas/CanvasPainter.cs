@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Zemora.Desktop;
 
 /// <summary>Draws the UI with Skia, on the GPU or into a plain bitmap.</summary>
-public sealed class CanvasPainter(TextShaper shaper) : IPainter, IDisposable
+/// <param name="shaper">Shapes its text.</param>
+/// <param name="world">Renders cameras and pictures of models; without it they are left out.</param>
+public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null) : IPainter, IDisposable
 {
     private static readonly SKSamplingOptions m_smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions m_exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions m_reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly SpriteRasters m_rasters = new();
+    private readonly SpriteRasters m_rasters = new(world == null ? null : world.render);
     private readonly TintFilters m_tints = new();
     private readonly SKPaint m_shapePaint = new() { StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint m_imagePaint = new();
@@ -20,6 +22,7 @@ public sealed class CanvasPainter(TextShaper shaper) : IPainter, IDisposable
     public void paint(SKCanvas canvas, SKRectI area)
     {
         m_canvas = canvas;
+        world?.sharedContext = canvas.Context as GRContext;
         m_canvasToPixels = Matrix3x2.CreateScale(new Vector2(area.Width, -area.Height) / Screen.size)
             * Matrix3x2.CreateTranslation(area.Left + area.Width / 2f, area.Top + area.Height / 2f);
         int saved = canvas.Save();
@@ -57,6 +60,14 @@ public sealed class CanvasPainter(TextShaper shaper) : IPainter, IDisposable
 
     public void drawTexture(in Pen pen, Rect rect, Texture texture) =>
         drawImage(pen, enter(pen, rect, out bool isOnPixels), m_rasters.imageOf(texture), isOnPixels);
+
+    public void drawCamera(in Pen pen, Rect rect, Camera camera)
+    {
+        var size = Vector2.Max(Vector2.Round(rect.size * m_canvasToPixels.M11), Vector2.One);
+        using var image = world?.render(camera, (int)size.X, (int)size.Y);
+        if (image != null)
+            drawImage(pen, enter(pen, rect, out bool isOnPixels), image, isOnPixels);
+    }
 
     public void drawSliced(in Pen pen, Rect rect, Sprite sprite, float borderScale)
     {

@@ -4,7 +4,8 @@ using Svg.Skia;
 namespace Zemora.Desktop;
 
 /// <summary>The pixels of sprites and textures: each vector sprite is rasterised once for each size it is shown at.</summary>
-internal sealed class SpriteRasters : IDisposable
+/// <param name="render">Renders a sprite that is a view of a model; without it such sprites are blank.</param>
+internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? render = null) : IDisposable
 {
     private const int MAX_SIDE = 4096;
     private const long BYTES_BETWEEN_SWEEPS = 96 << 20;
@@ -55,8 +56,11 @@ internal sealed class SpriteRasters : IDisposable
 
     private SKImage rasterise(Sprite sprite, int width, int height)
     {
+        if (sprite.picture != null && render != null)
+            return render(sprite.picture, width, height);
+
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if ((m_drawings.find(sprite) ?? m_drawings.add(sprite, parse(sprite))).Picture is { } picture)
+        if (sprite.svg != null && (m_drawings.find(sprite) ?? m_drawings.add(sprite, parse(sprite))).Picture is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);

@@ -14,6 +14,9 @@ public interface IPainter
 
     void drawTexture(in Pen pen, Rect rect, Texture texture);
 
+    /// <summary>Fills a rectangle with what a preview camera sees now.</summary>
+    void drawCamera(in Pen pen, Rect rect, Camera camera);
+
     /// <summary>Draws one line from the start of its baseline, grown on every side by <paramref name="outline"/>.</summary>
     void drawText(in Pen pen, Vector2 origin, string text, float fontSize, bool isBold, float outline);
 

@@ -3,7 +3,7 @@ using System.Xml;
 
 namespace Zemora.Engine;
 
-/// <summary>A picture for the UI or the world: an SVG drawing, or the pixels of a texture.</summary>
+/// <summary>A picture for the UI or the world: an SVG drawing, the pixels of a texture, or a view of a model.</summary>
 public sealed class Sprite : IAsset<Sprite>
 {
     public Sprite(Texture texture, string name = "")
@@ -11,6 +11,13 @@ public sealed class Sprite : IAsset<Sprite>
         this.name = name;
         this.texture = texture;
         size = new Vector2(texture.width, texture.height);
+    }
+
+    public Sprite(ModelPicture picture, string name)
+    {
+        this.name = name;
+        this.picture = picture;
+        size = picture.size;
     }
 
     /// <summary>Reads the size from the svg element, and the borders from its <c>data-slice="left top right bottom"</c>.</summary>
@@ -39,15 +46,18 @@ public sealed class Sprite : IAsset<Sprite>
         reader.Skip();
     }
 
-    static string[] IAsset<Sprite>.extensions => [".svg", ".png"];
+    static string[] IAsset<Sprite>.extensions => [".svg", ".png", ModelPicture.EXTENSION];
 
     public string name { get; }
 
-    /// <summary>The drawing's source; null for a sprite made of pixels.</summary>
+    /// <summary>The drawing's source; null for any other sprite.</summary>
     public string? svg { get; }
 
-    /// <summary>The pixels; null for a drawing.</summary>
+    /// <summary>The pixels; null for any other sprite.</summary>
     public Texture? texture { get; }
+
+    /// <summary>What the host renders; null for any other sprite.</summary>
+    public ModelPicture? picture { get; }
 
     /// <summary>The native size in reference pixels.</summary>
     public Vector2 size { get; }
@@ -61,9 +71,12 @@ public sealed class Sprite : IAsset<Sprite>
     {
         try
         {
-            return file.extension == ".png"
-                ? new Sprite(Content.load<Texture>(file.path)!, file.name)
-                : new Sprite(file.readText(), file.name);
+            return file.extension switch
+            {
+                ".png" => new Sprite(Content.load<Texture>(file.path)!, file.name),
+                ModelPicture.EXTENSION => new Sprite(ModelPicture.read(file.yaml), file.name),
+                _ => new Sprite(file.readText(), file.name),
+            };
         }
         catch (Exception e) when (e is XmlException or FormatException)
         {

@@ -10,7 +10,7 @@ public readonly record struct MeshDraw(Mesh mesh, Matrix4x4 matrix, Color tint, 
 public readonly record struct SpriteVertex(Vector3 position, Vector2 uv, Color color);
 
 /// <summary>How a run of quads is drawn. Without a sprite they are plain colour.</summary>
-public readonly record struct QuadStyle(IShared? sprite, bool isAdditive = false, bool isOnTop = false);
+public readonly record struct QuadStyle(Sprite? sprite, bool isAdditive = false, bool isOnTop = false);
 
 /// <summary>Something translucent: a mesh, or else a run of <see cref="DrawList.quadVertices"/>.</summary>
 public readonly record struct BlendedDraw(float distance, int sequence, MeshDraw? mesh, QuadStyle style, int first, int count);
