@@ -8,7 +8,7 @@ public sealed class BlobShadow : WorldDrawable
     /// <summary>Width and length.</summary>
     [Authored] public Vector2 size { get; set; } = new(2);
 
-    [Authored] public float strength { get; set; } = 0.34f;
+    [Authored] public float strength { get; set; } = 0.26f;
 
     /// <summary>How far down the shadow reaches. It is fainter the shorter this is, so running it up from 0 fades it in.</summary>
     [Authored] public float farClip { get; set; } = FULL_REACH;

@@ -10,6 +10,9 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
     public Vector3 center => (min + max) / 2;
     public Vector3 size => max - min;
 
+    public static Bounds around(IEnumerable<Face> faces) =>
+        faces.Aggregate(empty, (box, face) => box.including(face.a).including(face.b).including(face.c));
+
     public Bounds including(Vector3 point) => new(Vector3.Min(min, point), Vector3.Max(max, point));
 
     public Bounds including(Bounds other) => new(Vector3.Min(min, other.min), Vector3.Max(max, other.max));

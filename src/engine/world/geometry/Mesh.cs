@@ -76,7 +76,7 @@ public sealed class Mesh
     {
         if (faces.Length > MAX_FACES)
         {
-            var size = faces.Aggregate(Bounds.empty, (box, face) => box.including(face.a)).size;
+            var size = Bounds.around(faces).size;
             var places = Array.ConvertAll(faces, face => size.X > size.Z ? face.center.X : face.center.Z);
             float[] sorted = [.. places];
             Array.Sort(sorted);

@@ -3,6 +3,8 @@ namespace Zemora.Engine;
 /// <summary>Colours part of a surface, cutting faces along the edge of the paint so that it is clean, not jagged.</summary>
 internal static class Painter
 {
+    private const int HALVINGS = 3;
+
     /// <summary>
     /// Applies <paramref name="paint"/> wherever <paramref name="distance"/> is negative. A face for which it answers null
     /// is cut away.
@@ -32,6 +34,19 @@ internal static class Painter
 
         Corner corner(Vector3 point) => new(point, distance(point));
 
+        // Always sought from the inside, so that the two faces of an edge get the very same point and no crack opens.
+        Vector3 crossing(Corner first, Corner second)
+        {
+            var (inner, outer) = first.isInside ? (first, second) : (second, first);
+            for (var i = 0; i < HALVINGS; i++)
+            {
+                var middle = corner((inner.point + outer.point) / 2);
+                (inner, outer) = middle.isInside ? (middle, outer) : (inner, middle);
+            }
+
+            return Vector3.Lerp(inner.point, outer.point, inner.distance / (inner.distance - outer.distance));
+        }
+
         void add(Face face, bool isInside)
         {
             if (face.hasArea && (isInside ? paint(face) : face) is { } kept)
@@ -42,7 +57,7 @@ internal static class Painter
     public static List<Face> coat(List<Face> faces, Func<Vector3, float> distance, Color color) =>
         coat(faces, distance, face => face with { color = color });
 
-    /// <summary>Splits every face in four, for paint whose detail is finer than the faces.</summary>
+    /// <summary>Splits every face in four.</summary>
     public static List<Face> subdivide(List<Face> faces)
     {
         List<Face> result = new(faces.Count * 4);
@@ -56,11 +71,6 @@ internal static class Painter
 
         return result;
     }
-
-    // Always measured from the inside, so that the two faces of an edge get the very same point and no crack opens.
-    private static Vector3 crossing(Corner from, Corner to) => from.isInside
-        ? Vector3.Lerp(from.point, to.point, from.distance / (from.distance - to.distance))
-        : crossing(to, from);
 
     private readonly record struct Corner(Vector3 point, float distance)
     {

@@ -37,7 +37,7 @@ internal static class Solids
     {
         var (radius, height) = (2 / MathF.Sqrt(5), 1 / MathF.Sqrt(5));
         var lower = circle(radius, -height, 5);
-        var upper = Array.ConvertAll(lower, point => Vector3.Transform(point, Matrix4x4.CreateRotationY(MathF.PI / 5)) with { Y = height });
+        var upper = Array.ConvertAll(lower, point => Vector3.Transform(point, Matrix4x4.CreateRotationY(-MathF.PI / 5)) with { Y = height });
         var faces = loft([circle(0, -1, 5), lower, upper, circle(0, 1, 5)]);
         for (var i = 0; i < detail; i++)
             faces = Painter.subdivide(faces).ConvertAll(face => face.mapped(Vector3.Normalize));

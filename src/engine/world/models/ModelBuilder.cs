@@ -4,19 +4,20 @@ namespace Zemora.Engine;
 internal sealed class ModelBuilder
 {
     private const int MAX_NESTING = 12;
-    private const float SHADOW_STRENGTH = 0.3f;
+    private const float SHADOW_STRENGTH = 0.24f;
 
     private readonly ModelScope m_scope;
     private readonly int m_nesting;
-    private readonly List<Joint> m_joints = [new("", -1, Vector3.Zero, [])];
+    private readonly List<Joint> m_joints = [new("", -1, Vector3.Zero)];
     private readonly List<ShadowSpot> m_shadows = [];
     private readonly Landscape? m_land;
 
     private ModelBuilder(ModelScope scope, List<ModelLine> lines, Landscape? land, int nesting)
     {
         (m_scope, m_land, m_nesting) = (scope, land, nesting);
-        m_joints[0].faces.AddRange(land?.faces ?? []);
         add(lines, new Place(0, Matrix4x4.Identity, ""));
+        m_joints.ForEach(joint => joint.dropHiddenFaces());
+        m_joints[0].faces.AddRange(land?.faces ?? []);
     }
 
     public static ModelGeometry build(ModelScope scope)
@@ -57,7 +58,7 @@ internal sealed class ModelBuilder
                 if (m_joints.Exists(joint => joint.name == name))
                     throw line.error($"there is already a joint named '{name}'");
 
-                m_joints.Add(new Joint(name, place.joint, matrix.Translation, []));
+                m_joints.Add(new Joint(name, place.joint, matrix.Translation));
                 inner = inner with { joint = m_joints.Count - 1 };
             }
 
@@ -78,7 +79,8 @@ internal sealed class ModelBuilder
                 List<Face> faces = [.. piece.m_joints.SelectMany(joint => joint.faces)];
                 foreach (var matrix in copies)
                 {
-                    stamp(faces, place.joint, matrix, 1 + vary * Noise.speckle(matrix.Translation, 0));
+                    var shade = 1 + vary * Noise.speckle(matrix.Translation, 0);
+                    m_joints[place.joint].faces.AddRange(faces.Select(face => face.transformed(matrix).shaded(shade)));
                     m_shadows.AddRange(piece.m_shadows.Select(spot => spot.transformed(matrix)));
                 }
 
@@ -109,9 +111,16 @@ internal sealed class ModelBuilder
         var copies = Placement.read(line, place.matrix, m_land?.heights, isStanding ? "on" : "at");
         var faces = ShapeReader.read(line, length);
         if (isStanding)
-            anchor.M42 -= faces.Min(face => MathF.Min(face.a.Y, MathF.Min(face.b.Y, face.c.Y)));
+            anchor.M42 -= Bounds.around(faces).min.Y;
 
-        copies.ForEach(matrix => stamp(faces, place.joint, anchor * matrix, 1));
+        var joint = m_joints[place.joint];
+        foreach (var matrix in copies)
+        {
+            var placed = faces.ConvertAll(face => face.transformed(anchor * matrix));
+            joint.faces.AddRange(placed);
+            if (placed.TrueForAll(face => face.color.a >= 1))
+                joint.hulls.Add(new Hull(placed));
+        }
     }
 
     /// <summary>Builds the piece or the other model that a line names. Its unread options replace colours and values.</summary>
@@ -136,10 +145,13 @@ internal sealed class ModelBuilder
         return new ModelBuilder(scope, lines ?? scope.file.parts, land, m_nesting + 1);
     }
 
-    private void stamp(List<Face> faces, int joint, Matrix4x4 matrix, float shade) =>
-        m_joints[joint].faces.AddRange(faces.Select(face => face.transformed(matrix).shaded(shade)));
+    private sealed record Joint(string name, int parent, Vector3 pivot)
+    {
+        public List<Face> faces { get; } = [];
+        public List<Hull> hulls { get; } = [];
 
-    private sealed record Joint(string name, int parent, Vector3 pivot, List<Face> faces);
+        public void dropHiddenFaces() => hulls.ForEach(hull => faces.RemoveAll(face => hull.hides(face)));
+    }
 
     /// <summary>Where nested lines go: their joint, their space, and the suffix that a mirror gives to their joints' names.</summary>
     private readonly record struct Place(int joint, Matrix4x4 matrix, string side);

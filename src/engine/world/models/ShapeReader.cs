@@ -17,7 +17,7 @@ internal static class ShapeReader
 
         var color = line.color(line.word("the colour"));
         var seed = (int)line.number("seed", 0);
-        var box = faces.Aggregate(Bounds.empty, (all, face) => all.including(face.a).including(face.b).including(face.c));
+        var box = Bounds.around(faces);
         faces = deform(line, faces.ConvertAll(face => face with { color = color, finish = finish }), box, seed);
         return mark(line, faces, box, seed);
     }
