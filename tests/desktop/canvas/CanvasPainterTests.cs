@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Zemora.Desktop.Tests;
+
+public sealed class CanvasPainterTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+    private readonly TextShaper m_shaper = new();
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_shaper.Dispose();
+    }
+
+    /// <summary>The expected corners are top left, top right, bottom right and bottom left: Red, Gray or nothing.</summary>
+    [Theory]
+    [InlineData("Image: {color: FF0000}", "RRRR")]
+    [InlineData("Image: {sprite: Sprites/Kit/Rounded, color: FF0000, grayScale: 1}", "GGGG")]
+    [InlineData("Image: {sprite: Sprites/Kit/Rounded, color: FF0000, fill: vertical, fillAmount: 0.5}", "..RR")]
+    [InlineData("Image: {sprite: Sprites/Kit/Circle, color: FF0000, fill: horizontal, fillAmount: 0.5}", "R..R")]
+    [InlineData("Image: {sprite: Sprites/Kit/Circle, color: FF0000, fill: radial, fillAmount: 0.25}", ".R..")]
+    [InlineData("rotation: [0, 180, 0], Image: {color: FF0000, fill: horizontal, fillAmount: 0.5}", ".RR.")]
+    [InlineData("rotation: [0, 0, 90], Image: {sprite: Sprites/Kit/Pill, color: FF0000, fill: horizontal, fillAmount: 0.5}", "..RR")]
+    [InlineData("children: {M: {rect: {anchor: topLeft, size: 200}, Mask: {}, children: {I: {rect: {size: 900}, Image: {color: FF0000}}}}}", "R...")]
+    public void imagesAreTintedFilledTurnedAndMasked(string yaml, string expected)
+    {
+        using var picture = paint($"{{rect: {{size: 400}}, {yaml}}}");
+
+        SKColor[] corners = [picture.GetPixel(110, 215), picture.GetPixel(160, 215), picture.GetPixel(160, 265), picture.GetPixel(110, 265)];
+        Assert.Equal(expected, string.Concat(corners.Select(c => c.Alpha == 0 ? '.' : c == SKColors.Red ? 'R' : c.Red == c.Blue ? 'G' : '?')));
+    }
+
+    [Theory]
+    [InlineData("Solitaire")]
+    [InlineData("게임 ゲーム")]
+    [InlineData("ชนะเกม")]
+    [InlineData("खेल जीतें")]
+    public void textIsDrawnAsWideAsItIsMeasured(string words)
+    {
+        using var picture = paint($"{{rect: {{size: 1000}}, Text: {{text: {words}, fontSize: 120}}}}");
+
+        var inked = picture.Pixels.Index().Where(pixel => pixel.Item.Alpha > 0).Select(pixel => pixel.Index % picture.Width).ToList();
+        Assert.InRange((inked.Max() - inked.Min()) / (m_shaper.measure(words, isBold: true) * 120 / 4), 0.9, 1.05);
+    }
+
+    [Fact]
+    public void ourPngFilesAndSkiasAreTheSamePictures()
+    {
+        using var picture = paint("include: Templates/Kit/Sampler");
+        using var theirs = picture.Encode(SKEncodedImageFormat.Png, 100);
+
+        var texture = Texture.decodePng(theirs.AsSpan());
+        using var ours = SKBitmap.Decode(texture.encodePng());
+
+        Assert.Equal(picture.Pixels, ours.Pixels);
+        Assert.Equal(picture.GetPixel(135, 12).Red, Color.toByte(texture.getPixel(135, picture.Height - 13).r));
+        Assert.Throws<InvalidDataException>(() => Texture.decodePng(theirs.AsSpan()[..200]));
+    }
+
+    private SKBitmap paint(string yaml)
+    {
+        m_host.textMeasurer = m_shaper;
+        Node.parseTemplate(yaml).clone(new Node("Canvas").addComponent<Canvas>().node);
+        m_host.step();
+
+        var picture = new SKBitmap(Screen.WIDTH / 4, Screen.HEIGHT / 4);
+        using var canvas = new SKCanvas(picture);
+        using var painter = new CanvasPainter(m_shaper);
+        canvas.Clear();
+        painter.paint(canvas, picture.Info.Rect);
+        return picture;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Zemora.Engine.Tests;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("one two seven", 180, "one two|seven")]
+    [InlineData("a\n\nb", 180, "a|b")]
+    [InlineData("aaaaaaaaaa", 140, "aaaaaa|aaaa")]
+    [InlineData("ab", 1, "a|b")]
+    [InlineData("ゲームだ。勝つ", 160, "ゲーム|だ。勝つ")]
+    [InlineData("게임에서 이기면", 220, "게임에서|이기면")]
+    [InlineData("ชนะเกมเพื่อรับ", 170, "ชนะเกม|เพื่อรับ")]
+    public void linesBreakWhereTheScriptAllows(string words, float width, string expected)
+    {
+        showText(words, width, 500);
+
+        Assert.Equal(expected, string.Join('|', paintedRuns().Select(run => run.text)));
+    }
+
+    [Fact]
+    public void colourSpansNestAndOtherBracketsAreLeftAlone()
+    {
+        showText("a<color=#FF0000>b<color=#00FF00>c</color>d</color><e></color>", 900, 100);
+
+        Color red = new(1, 0, 0), green = new(0, 1, 0);
+        Assert.Equal([("a", Color.white), ("b", red), ("c", green), ("d", red), ("<e>", Color.white)], paintedRuns());
+    }
+
+    [Fact]
+    public void aTextShrinksToFitAndIsReportedWhenItsSmallestSizeDoesNot()
+    {
+        var text = showText("aaaaaaaaaa", 190, 50);
+        text.minFontSize = 30;
+        Assert.InRange(text.drawnFontSize, 30, 34);
+        Assert.Empty(Ui.overflowingTexts());
+
+        text.text += text.text;
+        Assert.Equal(30, text.drawnFontSize);
+        Assert.Equal([text], Ui.overflowingTexts());
+    }
+
+    private static List<(string text, Color color)> paintedRuns()
+    {
+        var painter = new RecordingPainter();
+        Ui.paint(painter);
+        return painter.runs;
+    }
+
+    private Text showText(string words, float width, float height)
+    {
+        var text = show("Text: {}").getComponent<Text>()!;
+        (text.text, text.node.rect.size) = (words, new Vector2(width, height));
+        return text;
+    }
+}
