@@ -101,6 +101,27 @@ public static class CoroutineHelper
     public static IEnumerator coLerp(float runTime, int a, int b, bool isScaledDeltaTime, Action<int>? callback) =>
         coProgress(runTime, isScaledDeltaTime, t => callback?.Invoke((int)((1 - t) * a + t * b)));
 
+    /// <summary>Jolts the main camera across its view a number of times, and puts it back.</summary>
+    public static IEnumerator coCameraShake(int shakeCount, float shakeWeight, float shakeSpeed, Action? callback)
+    {
+        var camera = (Camera.main ?? throw new InvalidOperationException("There is no main camera to shake.")).node;
+        var origin = camera.position;
+        for (int i = 0; i < shakeCount; i++)
+        {
+            var offset = Vector3.Lerp(camera.right * Rng.range(-1f, 1f), camera.up * Rng.range(-1f, 1f), Rng.value) * shakeWeight;
+            var start = camera.position;
+            for (float elapsed = 0, duration = offset.Length() / shakeSpeed; elapsed < duration;)
+            {
+                elapsed += Clock.smoothDeltaTime;
+                camera.position = MathEx.lerp(start, origin + offset, elapsed / duration);
+                yield return null;
+            }
+        }
+
+        camera.position = origin;
+        callback?.Invoke();
+    }
+
     /// <summary>Reports the whole seconds left until a deadline, once a second, and then (true, 0).</summary>
     public static IEnumerator coCoolTime(long coolTime, Action<bool, int>? callback)
     {

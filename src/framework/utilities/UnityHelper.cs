@@ -32,4 +32,14 @@ public static class UnityHelper
         Console.assert(gameObject.isAlive(), "gameObject is null");
         return gameObject!.getComponentsInChildren<T>(true).FirstOrDefault(component => component.node.name == goName);
     }
+
+    /// <summary>A rough figure in degrees: the vertical field of view times the aspect.</summary>
+    public static float getHorizontalFov(Camera camera)
+    {
+        Console.assert(camera is not null, "camera is null");
+        return camera!.fieldOfView * camera.aspect;
+    }
+
+    /// <summary>Whether the screen is more than twice as high as it is wide.</summary>
+    public static bool isIphoneX() => Screen.size.X / Screen.size.Y < 0.5f;
 }
