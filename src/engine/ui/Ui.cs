@@ -15,6 +15,9 @@ public static class Ui
 
     public static bool isPointerOver => hitTest(Input.pointerPosition) != null;
 
+    /// <summary>Whether a text field is being edited, so that the host should deliver typing.</summary>
+    public static bool wantsTyping => router.focus != null;
+
     internal static List<Canvas> canvases => m_canvases.value;
     internal static PointerRouter router => m_router.value;
 
