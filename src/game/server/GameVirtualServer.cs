@@ -1,0 +1,89 @@
+namespace Game;
+
+/// <summary>The game's in-process server: the player's twelve databases and the handler of every request.</summary>
+public sealed class GameVirtualServer : VirtualServer
+{
+    protected override void createDBs()
+    {
+        createDB<VirtualUserDB>();
+        createDB<VirtualSolitaireDB>();
+        createDB<VirtualItemDB>();
+        createDB<VirtualLandObjectDB>();
+        createDB<VirtualLandDB>();
+        createDB<VirtualPlayDB>();
+        createDB<VirtualAdsDB>();
+        createDB<VirtualMissionDB>();
+        createDB<VirtualStatisticsDB>();
+        createDB<VirtualCardDB>();
+        createDB<VirtualDailyBonusDB>();
+        createDB<VirtualCatalogDB>();
+    }
+
+    protected override void addProtocols()
+    {
+        add<VirtualProtocolTest>(eVirtualProtocol.Test);
+        add<VirtualProtocolLogin>(eVirtualProtocol.Login);
+        add<VirtualProtocolNewGame>(eVirtualProtocol.NewGame);
+        add<VirtualProtocolGiveUpGame>(eVirtualProtocol.GiveUpGame);
+        add<VirtualProtocolContinueGame>(eVirtualProtocol.ContinueGame);
+        add<VirtualProtocolCompleteGame>(eVirtualProtocol.CompleteGame);
+        add<VirtualProtocolCompleteGameAdsBonus>(eVirtualProtocol.CompleteGameAdsBonus);
+        add<VirtualProtocolGetCompleteGameReward>(eVirtualProtocol.GetCompleteGameReward);
+        add<VirtualProtocolAutoMoveCard>(eVirtualProtocol.AutoMoveCard);
+        add<VirtualProtocolMoveCard>(eVirtualProtocol.MoveCard);
+        add<VirtualProtocolOpenWaste>(eVirtualProtocol.OpenWaste);
+        add<VirtualProtocolRecycleWaste>(eVirtualProtocol.RecycleWaste);
+        add<VirtualProtocolRestart>(eVirtualProtocol.Restart);
+        add<VirtualProtocolIsOpenCard>(eVirtualProtocol.IsOpenCard);
+        add<VirtualProtocolBuyItem>(eVirtualProtocol.BuyItem);
+        add<VirtualProtocolGetMissionList>(eVirtualProtocol.GetMissionList);
+        add<VirtualProtocolGetMissionReward>(eVirtualProtocol.GetMissionReward);
+        add<VirtualProtocolStatistics>(eVirtualProtocol.Statistics);
+        add<VirtualProtocolShuffle>(eVirtualProtocol.Shuffle);
+        add<VirtualProtocolIsEnableShuffle>(eVirtualProtocol.IsEnableShuffle);
+        add<VirtualProtocolHint>(eVirtualProtocol.Hint);
+        add<VirtualProtocolUndo>(eVirtualProtocol.Undo);
+        add<VirtualProtocolShowPlayingLandObject>(eVirtualProtocol.ShowPlayingLandObject);
+        add<VirtualProtocolGetPlayingHeart>(eVirtualProtocol.GetPlayingHeart);
+        add<VirtualProtocolGetHeart>(eVirtualProtocol.GetHeart);
+        add<VirtualProtocolSavePlayingLandObject>(eVirtualProtocol.SavePlayingLandObject);
+        add<VirtualProtocolEnterLand>(eVirtualProtocol.EnterLand);
+        add<VirtualProtocolOpenLand>(eVirtualProtocol.OpenLand);
+        add<VirtualProtocolExistCompletedMission>(eVirtualProtocol.ExistCompletedMission);
+        add<VirtualProtocolShowPlayingAds>(eVirtualProtocol.ShowPlayingAds);
+        add<VirtualProtocolPlayingAdsStatus>(eVirtualProtocol.PlayingAdsStatus);
+        add<VirtualProtocolShopInfo>(eVirtualProtocol.ShopInfo);
+        add<VirtualProtocolGetCardPack>(eVirtualProtocol.GetCardPack);
+        add<VirtualProtocolUseCardPack>(eVirtualProtocol.UseCardPack);
+        add<VirtualProtocolBuyCardPack>(eVirtualProtocol.BuyCardPack);
+        add<VirtualProtocolUseCardBack>(eVirtualProtocol.UseCardBack);
+        add<VirtualProtocolBuyCardBack>(eVirtualProtocol.BuyCardBack);
+        add<VirtualProtocolGetCardBack>(eVirtualProtocol.GetCardBack);
+        add<VirtualProtocolDownloadCardPack>(eVirtualProtocol.DownloadCardPack);
+        add<VirtualProtocolDrawCard>(eVirtualProtocol.DrawCard);
+        add<VirtualProtocolDailyBonusList>(eVirtualProtocol.DailyBonusList);
+        add<VirtualProtocolDailyBonusReward>(eVirtualProtocol.DailyBonusReward);
+        add<VirtualProtocolBonusEventDraw>(eVirtualProtocol.BonusEventDraw);
+        add<VirtualProtocolBonusEventCoolTime>(eVirtualProtocol.BonusEventCoolTime);
+        add<VirtualProtocolTutorialReward>(eVirtualProtocol.TutorialReward);
+        add<VirtualProtocolPicturePhoto>(eVirtualProtocol.PicturePhoto);
+        add<VirtualProtocolSharePhoto>(eVirtualProtocol.SharePhoto);
+        add<VirtualProtocolIsSettingCard>(eVirtualProtocol.IsSettingCard);
+        add<VirtualProtocolNotificationLtuReward>(eVirtualProtocol.NotificationLtuReward);
+        add<VirtualProtocolNotificationTimeReward>(eVirtualProtocol.NotificationTimeReward);
+        add<VirtualProtocolSetWasteOpenCount>(eVirtualProtocol.SetWasteOpenCount);
+        add<VirtualProtocolMagicMove>(eVirtualProtocol.MagicMove);
+        add<VirtualProtocolCompleteGameTutorial>(eVirtualProtocol.CompleteGameTutorial);
+        add<VirtualProtocolCompleteShopTutorial>(eVirtualProtocol.CompleteShopTutorial);
+        add<VirtualProtocolCheckedMagicMove>(eVirtualProtocol.CheckedMagicMove);
+        add<VirtualProtocolFillFromBehindWaste>(eVirtualProtocol.FillFromBehindWaste);
+        add<VirtualProtocolDailyStarShowCount>(eVirtualProtocol.DailyStarShowCount);
+        add<VirtualProtocolShowDailyStarAds>(eVirtualProtocol.ShowDailyStarAds);
+        add<VirtualProtocolAddHeart>(eVirtualProtocol.AddHeart);
+        add<VirtualProtocolGetSettingCount>(eVirtualProtocol.GetSettingCount);
+    }
+
+    private void createDB<T>() where T : class, IGameDB, new() => createDB<T>(T.key.ToString());
+
+    private void add<T>(eVirtualProtocol id) where T : Protocol, new() => addProtocol((int)id, new T());
+}

@@ -1,0 +1,38 @@
+namespace Game;
+
+/// <summary>A timed raise of heart or star winnings. The kind alternates from one bonus cycle to the next.</summary>
+public sealed class VirtualDailyBonusBuff
+{
+    private eItem m_itemType;
+    private long m_buffTime;
+    private int m_itemPercentage;
+
+    public eItem itemType => m_itemType;
+
+    /// <summary>The end, in local ticks; 0 when there is no buff.</summary>
+    public long buffTime => m_buffTime;
+
+    public int itemPercentage => m_itemPercentage;
+
+    public eItem getNextItemType() => m_itemType == eItem.Heart ? eItem.Star : eItem.Heart;
+
+    public void reset()
+    {
+        m_buffTime = 0;
+        m_itemPercentage = 0;
+        m_itemType = getNextItemType();
+    }
+
+    /// <summary>Within one cycle a further buff extends the previous end, even one that has passed.</summary>
+    public void start(int duration, int percentage)
+    {
+        m_buffTime = (m_buffTime > 0 ? m_buffTime : Clock.now.Ticks) + duration * TimeSpan.TicksPerSecond;
+        m_itemPercentage = percentage;
+    }
+
+    /// <summary>The buff is running.</summary>
+    public bool isCoolTime() => SystemHelper.isCoolTime(m_buffTime);
+
+    public int apply(eItem itemType, int source) =>
+        itemType == m_itemType && isCoolTime() ? source + source * m_itemPercentage / 100 : source;
+}

@@ -1,0 +1,36 @@
+namespace Game;
+
+/// <summary>The card backs that the player owns, and the one in use.</summary>
+public sealed class VirtualCardBack
+{
+    private const int DEFAULT_CARD_BACK_ID = 1;
+
+    private List<int> m_cardBackIds = [];
+    private int m_selectCardBackId;
+
+    public int selectCardBackId { get => m_selectCardBackId; set => m_selectCardBackId = value; }
+
+    public void initialize()
+    {
+        m_selectCardBackId = DEFAULT_CARD_BACK_ID;
+        buy(DEFAULT_CARD_BACK_ID);
+    }
+
+    public void checkMember()
+    {
+        if (m_selectCardBackId == 0)
+            initialize();
+    }
+
+    public bool exist(int cardBackId)
+    {
+        Console.assert(cardBackId > 0, "Invalid cardBackId {0}", cardBackId);
+        return m_cardBackIds.Contains(cardBackId);
+    }
+
+    public void buy(int cardBackId)
+    {
+        if (!exist(cardBackId))
+            m_cardBackIds.Add(cardBackId);
+    }
+}

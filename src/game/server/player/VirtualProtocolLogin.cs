@@ -1,0 +1,71 @@
+namespace Game;
+
+/// <summary>Hands the client the player's state, after the housekeeping due at each launch and on each new day.</summary>
+public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
+{
+    public override S2C process(C2S c2s)
+    {
+        if (!read(out VirtualUserDB userDB) || !readBuildDBs(out var dbs) || !read(out VirtualLandObjectDB landObjectDB) ||
+            !read(out VirtualStatisticsDB statisticsDB) || !read(out VirtualAdsDB adsDB) || !read(out VirtualCardDB cardDB) ||
+            !read(out VirtualPlayDB playDB))
+        {
+            return fail(eProtocolError.FailedFindDB);
+        }
+
+        bool isDailyFirstLogin = userDB.checkDailyFirstLogin();
+        if (isDailyFirstLogin || playDB.isRewardPending)
+        {
+            if (!read(out VirtualSolitaireDB solitaireDB))
+                return fail(eProtocolError.FailedFindDB);
+
+            // The game was closed on the result window: that win is counted already, so it is paid now and cannot be won again.
+            var error = playDB.isRewardPending
+                ? payWin(dbs, playDB, solitaireDB, statisticsDB.statistics, new S2C_GetCompleteGameReward())
+                : eProtocolError.None;
+            if (error != eProtocolError.None)
+                return fail(error);
+            if (isDailyFirstLogin)
+                beginDay(userDB, solitaireDB, adsDB);
+        }
+
+        var lands = dbs.land.lands;
+        bool isNewLand = lands.checkNewLand();
+        if (isNewLand)
+            mark(dbs.land);
+
+        dbs.item.items.findOrAdd(eItem.Heart, lands.playLandId);
+        if (DebugSettings.instance.isDebug)
+        {
+            dbs.mission.setWinValues(statisticsDB.statistics);
+            checkNewCompletedGetObjectMission(dbs.land, dbs.mission);
+            checkNewCompletedLandMission(dbs.land, dbs.mission);
+        }
+
+        dbs.mission.checkReleaseComplete(dbs.land);
+        mark(dbs.item, dbs.mission);
+
+        return new S2C_Login
+        {
+            lands = lands,
+            items = dbs.item.items,
+            newLandId = isNewLand ? lands.playLandId : 0,
+            isNoAds = adsDB.isNoAds,
+            playingLandObjectIds = takePlayingLandObjects(landObjectDB),
+            winStraight = statisticsDB.statistics.winStraight,
+            selectCardPack = cardDB.getSelectCardPack(),
+            isCompleteGameTutorial = userDB.isCompleteGameTutorial,
+            isCompleteShopTutorial = userDB.isCompleteShopTutorial,
+            isDailyFirstLogin = isDailyFirstLogin,
+            selectCardBackId = cardDB.cardBack.selectCardBackId,
+        };
+    }
+
+    private static void beginDay(VirtualUserDB userDB, VirtualSolitaireDB solitaireDB, VirtualAdsDB adsDB)
+    {
+        float probability = tables.getConstantValue(eConstantId.DailyFirstLoginTanProbability) / 100f;
+        Console.trace("setDailyFirstLoginTanProbability {0}", probability);
+        solitaireDB.solitaire.dailyFirstLoginTanProbability = probability;
+        adsDB.resetDaily();
+        mark(userDB, solitaireDB, adsDB);
+    }
+}
