@@ -34,7 +34,7 @@ public sealed class VirtualCard
     }
 
     /// <summary>The suit, number and colour of a card come from its row, never from arithmetic on its id.</summary>
-    public static CardRow getRow(int cardId) => GameTableManager.instance.getRow<CardRow>(eTable.Card, cardId)!;
+    public static CardRow getRow(int cardId) => GameTableManager.instance.row<CardRow>(eTable.Card, cardId);
 
     public VirtualCard copy() => new(m_id, m_deckIndex, m_isOpen);
 

@@ -3,17 +3,17 @@ namespace Game;
 /// <summary>The saved order of the current deal, for restarts, and the cards that the player has seen in it.</summary>
 public sealed class VirtualSettingCard
 {
-    private static readonly RunLocal<VirtualSettingCard?> NEWEST = new(() => null);
+    private static readonly RunLocal<VirtualSettingCard?> m_instance = new();
 
     private List<int> m_cardIds = [];
     private List<int> m_atLeastOnceOpenCardIds = [];
     private eWasteOpenCount m_wasteOpenCount;
     [NotStored] private HashSet<int>? m_hashAtLeastOpenCardIds;
 
-    public VirtualSettingCard() => NEWEST.value = this;
+    public VirtualSettingCard() => m_instance.value = this;
 
     /// <summary>The one created last, which records every card turned face up. So construct no second deal during play.</summary>
-    public static VirtualSettingCard? instance => NEWEST.value;
+    public static VirtualSettingCard? instance => m_instance.value;
 
     // Built on first use, since a deal that is read from the store gets no call of its own.
     private HashSet<int> seenCardIds => m_hashAtLeastOpenCardIds ??= [.. m_atLeastOnceOpenCardIds];

@@ -4,12 +4,12 @@ namespace Game;
 public sealed partial class VirtualSolitaire
 {
     private static AutoTanProbabilityTable ladder =>
-        GameTableManager.instance.getTable<AutoTanProbabilityTable>(eTable.AutoTanProbability)!;
+        GameTableManager.instance.table<AutoTanProbabilityTable>(eTable.AutoTanProbability);
 
     /// <summary>The order of the next deal: the next preset while they last, then random orders. Counts the deal.</summary>
     public SettingCards createSettingCards()
     {
-        var presets = GameTableManager.instance.getTable<TanCardTable>(eTable.TanCard)!;
+        var presets = GameTableManager.instance.table<TanCardTable>(eTable.TanCard);
         var settingCards = presets.getCardIds(ref m_tanCardRowId, out m_isTanCardTableSetting);
         settingCards.wasteOpenCount = OptionManager.instance.wasteOpenCount;
         if (!m_isTanCardTableSetting)
@@ -62,7 +62,7 @@ public sealed partial class VirtualSolitaire
             return;
 
         m_autoTanProbRowId = Math.Max(1, m_autoTanProbRowId - 1);
-        var row = ladder.getRow<AutoTanProbabilityRow>(m_autoTanProbRowId)!;
+        var row = ladder[m_autoTanProbRowId];
         m_autoTanProbability = row.probability;
         m_autoTanCompleteCount = row.completeCount;
         setDebugAutoTanProbability();
@@ -96,7 +96,7 @@ public sealed partial class VirtualSolitaire
 
     private void standOnLadder(int completeCount)
     {
-        var row = ladder.findProbability(completeCount)!;
+        var row = ladder.findProbability(completeCount);
         m_autoTanCompleteCount = completeCount;
         m_autoTanProbability = row.probability;
         m_autoTanProbRowId = row.id;

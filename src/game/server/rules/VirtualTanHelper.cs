@@ -53,8 +53,8 @@ public static class VirtualTanHelper
         if (solitaire.foundation.getEmptyDeckCount() == 0)
             return;
 
-        var cards = GameTableManager.instance.getTable<CardTable>(eTable.Card)!;
-        var aceIds = unseen(solitaire, lastCardId, cards.getAceCardEnumerator());
+        var cards = GameTableManager.instance.table<CardTable>(eTable.Card);
+        var aceIds = unseen(solitaire, lastCardId, cards.aceIds);
         addFirst(findCardInfos, eStack.Tableau, aceIds, tableau.isClose);
         addFirst(findCardInfos, eStack.Waste, aceIds, waste.isClose);
     }
