@@ -24,12 +24,13 @@ public sealed class AnimationClip
         m_speed = yaml.read("speed", 1f);
 
         var ease = yaml.read("ease", defaultEase);
+        var inherited = like?.tracks.Where(track => yaml.find(track.name) == null) ?? [];
         var own = yaml.entries.Where(entry => !m_settings.Contains(entry.key)).Select(entry => entry.key.Contains(' ')
             ? new Track(entry, ease)
             : throw entry.error($"expected a track such as 'Head rotation.x', or one of {string.Join(", ", m_settings)}"));
 
         // Relative tracks go last, so that a wave can ride on a keyed path.
-        tracks = [.. own.UnionBy(like?.tracks ?? [], track => track.name).OrderBy(track => track.isRelative)];
+        tracks = [.. inherited.Concat(own).OrderBy(track => track.isRelative)];
 
         var moments = yaml.find("events")?.entries ?? [];
         var times = moments.Where(moment => moment.key != END).Select(keyTimeOf).ToList();
@@ -78,7 +79,11 @@ public sealed class AnimationClip
     public bool isChosenBy(string parameter, int? value) =>
         m_parameter == parameter && (value is { } number ? m_values.Contains(number) : m_values.Length == 0);
 
-    internal float toKeyTime(float time) => time >= length ? (m_speed > 0 ? keyLength : 0) : time * m_speed + (m_speed > 0 ? 0 : keyLength);
+    internal float toKeyTime(float time)
+    {
+        float played = time >= length ? keyLength : time * Math.Abs(m_speed);
+        return m_speed > 0 ? played : keyLength - played;
+    }
 
     private static float keyTimeOf(YamlValue moment) => CurveNotation.readNumber(moment, moment.key);
 
