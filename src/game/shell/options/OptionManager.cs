@@ -23,8 +23,8 @@ public sealed class OptionManager : NonMonoSingleton<OptionManager>
     public void initialize()
     {
         getPrefValues();
-        GameSoundManager.instance.setPauseBgm(!m_bgmOn);
-        GameSoundManager.instance.setPauseEffect(!m_sfxOn);
+        // TODO: GameSoundManager.instance.setPauseBgm(!m_bgmOn), once there is a sound manager.
+        // TODO: GameSoundManager.instance.setPauseEffect(!m_sfxOn), once there is a sound manager.
     }
 
     public void getPrefValues()
@@ -62,14 +62,14 @@ public sealed class OptionManager : NonMonoSingleton<OptionManager>
     {
         m_bgmOn = on;
         prefs.setBool(ePlayerPrefKey.Bgm, on);
-        GameSoundManager.instance.setPauseBgm(!on);
+        // TODO: GameSoundManager.instance.setPauseBgm(!on), once there is a sound manager.
     }
 
     public void setSfxOn(bool on)
     {
         m_sfxOn = on;
         prefs.setBool(ePlayerPrefKey.Sfx, on);
-        GameSoundManager.instance.setPauseEffect(!on);
+        // TODO: GameSoundManager.instance.setPauseEffect(!on), once there is a sound manager.
     }
 
     public void setVibrationOn(bool on)
