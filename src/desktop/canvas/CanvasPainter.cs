@@ -93,7 +93,8 @@ public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null
         m_canvas.Translate(box.Left, box.Top);
         m_canvas.Scale(unit.X, unit.Y);
         var stretched = SKRect.Create(box.Width / unit.X, box.Height / unit.Y);
-        m_canvas.DrawImageNinePatch(image, middle, stretched, isExact ? SKFilterMode.Nearest : SKFilterMode.Linear, imagePaint(pen));
+        var filter = isExact ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        m_canvas.DrawImageNinePatch(image, middle, stretched, filter, imagePaint(pen));
     }
 
     public void drawText(in Pen pen, Vector2 origin, string text, float fontSize, bool isBold, float outline)
@@ -151,6 +152,7 @@ public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null
             : box.Width == image.Width && box.Height == image.Height ? m_exact
             : box.Width * 2 < image.Width ? m_reduced
             : m_smooth;
+        m_imagePaint.IsAntialias = !isOnPixels;
         m_canvas.DrawImage(image, box, sampling, imagePaint(pen));
     }
 
@@ -180,7 +182,8 @@ public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null
         // The nudge keeps a corner that lies exactly between two pixels from flickering over rounding errors.
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.x, rect.max.Y), m * m_canvasToPixels) + new Vector2(0.01f));
         var size = Vector2.Round(rect.size * new Vector2(m_canvasToPixels.M11, -m_canvasToPixels.M22));
-        return SKRect.Create(corner.X, corner.Y, rect.width > 0 ? Math.Max(1, size.X) : 0, rect.height > 0 ? Math.Max(1, size.Y) : 0);
+        size = rect is { width: > 0, height: > 0 } ? Vector2.Max(size, Vector2.One) : Vector2.Zero;
+        return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
     }
 
     private SKPaint shapePaint(in Pen pen, float outline)

@@ -6,7 +6,8 @@ public sealed class ScriptedPointer(HeadlessHost host)
     private const int DRAG_FRAMES = 8;
 
     // The middle first; then near the edges, for a card that shows only a strip from under its neighbours.
-    private static readonly Vector2[] m_aims = [new(0.5f, 0.5f), new(0.5f, 0.94f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.06f)];
+    private static readonly Vector2[] m_aims =
+        [new(0.5f, 0.5f), new(0.5f, 0.94f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.06f)];
 
     public Vector2 position { get; private set; }
 

@@ -13,7 +13,9 @@ public static class CanvasSpace
 
     /// <summary>The point in a UI node's own space under a screen point; the origin when the node is seen edge-on.</summary>
     public static Vector2 screenToLocal(Node node, Vector2 screenPoint) =>
-        Matrix3x2.Invert(flatten(matrixOf(node)), out var toLocal) ? Vector2.Transform(fromScreen(screenPoint), toLocal) : default;
+        Matrix3x2.Invert(flatten(matrixOf(node)), out var toLocal)
+            ? Vector2.Transform(fromScreen(screenPoint), toLocal)
+            : Vector2.Zero;
 
     /// <summary>From a node's own space to its root canvas.</summary>
     internal static Matrix4x4 matrixOf(Node node)

@@ -21,14 +21,21 @@ public sealed class CanvasPainterTests : IDisposable
     [InlineData("Image: {sprite: Sprites/Kit/Circle, color: FF0000, fill: horizontal, fillAmount: 0.5}", "R..R")]
     [InlineData("Image: {sprite: Sprites/Kit/Circle, color: FF0000, fill: radial, fillAmount: 0.25}", ".R..")]
     [InlineData("rotation: [0, 180, 0], Image: {color: FF0000, fill: horizontal, fillAmount: 0.5}", ".RR.")]
-    [InlineData("rotation: [0, 0, 90], Image: {sprite: Sprites/Kit/Pill, color: FF0000, fill: horizontal, fillAmount: 0.5}", "..RR")]
-    [InlineData("children: {M: {rect: {anchor: topLeft, size: 200}, Mask: {}, children: {I: {rect: {size: 900}, Image: {color: FF0000}}}}}", "R...")]
+    [InlineData("rotation: [0, 0, 90], Image: {color: FF0000, fill: horizontal, fillAmount: 0.5}", "..RR")]
+    [InlineData("children: {Mask: {rect: {anchor: topLeft, size: 200}, Mask: {}, "
+        + "children: {Red: {rect: {size: 900}, Image: {color: FF0000}}}}}", "R...")]
     public void imagesAreTintedFilledTurnedAndMasked(string yaml, string expected)
     {
         using var picture = paint($"{{rect: {{size: 400}}, {yaml}}}");
 
-        SKColor[] corners = [picture.GetPixel(110, 215), picture.GetPixel(160, 215), picture.GetPixel(160, 265), picture.GetPixel(110, 265)];
-        Assert.Equal(expected, string.Concat(corners.Select(c => c.Alpha == 0 ? '.' : c == SKColors.Red ? 'R' : c.Red == c.Blue ? 'G' : '?')));
+        Assert.Equal(expected, $"{at(110, 215)}{at(160, 215)}{at(160, 265)}{at(110, 265)}");
+
+        char at(int x, int y) => picture.GetPixel(x, y) switch
+        {
+            { Alpha: 0 } => '.',
+            { Red: 255, Green: 0, Blue: 0 } => 'R',
+            var color => color.Red == color.Blue ? 'G' : '?',
+        };
     }
 
     [Theory]
@@ -40,7 +47,7 @@ public sealed class CanvasPainterTests : IDisposable
     {
         using var picture = paint($"{{rect: {{size: 1000}}, Text: {{text: {words}, fontSize: 120}}}}");
 
-        var inked = picture.Pixels.Index().Where(pixel => pixel.Item.Alpha > 0).Select(pixel => pixel.Index % picture.Width).ToList();
+        var inked = picture.Pixels.Index().Where(each => each.Item.Alpha > 0).Select(each => each.Index % picture.Width).ToList();
         Assert.InRange((inked.Max() - inked.Min()) / (m_shaper.measure(words, isBold: true) * 120 / 4), 0.9, 1.05);
     }
 

@@ -32,7 +32,8 @@ public sealed class ControlTests : UiTest
     [Fact]
     public void aTextFieldFiltersTypingAndEndsOnEnterOrAPressElsewhere()
     {
-        var field = show("{include: Templates/Kit/TextField, TextField: {digitsOnly: true, maxLength: 3}}").getComponent<TextField>()!;
+        var field = show("{include: Templates/Kit/TextField, TextField: {digitsOnly: true, maxLength: 3}}")
+            .getComponent<TextField>()!;
         List<string> heard = [];
         field.onEndEdit.add(heard.Add);
         field.text = "7";
@@ -50,7 +51,8 @@ public sealed class ControlTests : UiTest
     [Fact]
     public void aListGlidesOnSpringsBackAndScrollsByTheWheelWhileTimeIsStopped()
     {
-        var area = show("{include: Templates/Kit/ScrollArea, override: {Items: {rect: {size: [0, 20000]}}}}").getComponent<ScrollArea>()!;
+        var area = show("{include: Templates/Kit/ScrollArea, override: {Items: {rect: {size: [0, 20000]}}}}")
+            .getComponent<ScrollArea>()!;
         var middle = Screen.size / 2;
         Clock.timeScale = 0;
 

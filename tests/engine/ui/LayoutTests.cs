@@ -51,7 +51,7 @@ public sealed class LayoutTests : UiTest
         ScriptedPointer.find("Music").setActive(false);
         host.step(5);
 
-        Assert.Equal(["Items"], layouts.Where(layout => layout.arrangeCount != counts[layout]).Select(layout => layout.node.name));
+        Assert.Equal(["Items"], layouts.Where(each => each.arrangeCount != counts[each]).Select(each => each.node.name));
     }
 
     [Fact]

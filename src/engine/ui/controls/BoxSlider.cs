@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Picks a point in a box, from (0, 0) at the bottom left to (1, 1). Only the player's moves tell the listeners.</summary>
+/// <summary>
+/// Picks a point in a box, from (0, 0) at the bottom left to (1, 1). Only the player's moves tell the listeners.
+/// </summary>
 public sealed class BoxSlider : SliderBase
 {
     [Authored] private Vector2 m_value;

@@ -24,7 +24,8 @@ public abstract class Control : Component, IPenEffect
         }
     }
 
-    Pen IPenEffect.apply(in Pen pen) => !showsState ? pen : interactable ? lookWhenUsable(pen) : pen.grayed(1).faded(DISABLED_ALPHA);
+    Pen IPenEffect.apply(in Pen pen) =>
+        !showsState ? pen : interactable ? lookWhenUsable(pen) : pen.grayed(1).faded(DISABLED_ALPHA);
 
     private protected virtual Pen lookWhenUsable(in Pen pen) => pen;
 }

@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Picks a number from 0 to 1, left to right. Only the player's moves, not <see cref="value"/>, tell the listeners.</summary>
+/// <summary>
+/// Picks a number from 0 to 1, left to right. Only the player's moves, not <see cref="value"/>, tell the listeners.
+/// </summary>
 public sealed class Slider : SliderBase
 {
     [Authored] private Image? m_fill;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Zemora.Engine;
 
-/// <summary>One line of typed text. A click starts editing, the first key replaces the old text, Enter or a press elsewhere ends it.</summary>
+/// <summary>
+/// One line of typed text. A click starts editing, the first key replaces the old text, Enter or a press elsewhere ends it.
+/// </summary>
 public sealed class TextField : Control, IPointerClickHandler
 {
     private const float BLINK_PERIOD = 1;

@@ -7,10 +7,13 @@ public abstract class LayoutGroup : Component, ILayout
 {
     private readonly List<Item> m_items = [];
     private readonly List<Item> m_arrangedItems = [];
-    private (Vector2 size, Vector4 padding, eAlign align, bool fitWidth, bool fitHeight, (Vector4, int) own) m_arrangedWith;
+    private Inputs m_arrangedWith;
 
     /// <param name="wantedWidth">For a text that hugs its words, their width.</param>
     protected readonly record struct Item(Node node, Vector2 size, float flex, float? wantedWidth);
+
+    private readonly record struct Inputs(
+        Vector2 size, Vector4 padding, eAlign align, bool fitWidth, bool fitHeight, Vector2 minSize, (Vector4, int) settings);
 
     /// <summary>Left, top, right, bottom.</summary>
     [Authored] public Vector4 padding { get; set; }
@@ -23,6 +26,9 @@ public abstract class LayoutGroup : Component, ILayout
     /// <summary>Makes the node as high as its content.</summary>
     [Authored] public bool fitHeight { get; set; }
 
+    /// <summary>The least size that fitting gives the node.</summary>
+    [Authored] public Vector2 minSize { get; set; }
+
     /// <summary>How often the children have been placed.</summary>
     public int arrangeCount { get; private set; }
 
@@ -32,24 +38,25 @@ public abstract class LayoutGroup : Component, ILayout
     /// <summary>The node's size inside the padding.</summary>
     protected Vector2 room => node.rect.size - paddingSize;
 
+    private Inputs inputs => new(node.rect.size, padding, align, fitWidth, fitHeight, minSize, settings);
     private Vector2 paddingSize => new(padding.X + padding.Z, padding.Y + padding.W);
 
     bool ILayout.refresh()
     {
         collect(m_items);
         if (arrangeCount > 0
-            && m_arrangedWith == (node.rect.size, padding, align, fitWidth, fitHeight, settings)
+            && m_arrangedWith == inputs
             && CollectionsMarshal.AsSpan(m_items).SequenceEqual(CollectionsMarshal.AsSpan(m_arrangedItems)))
         {
             return false;
         }
 
-        var wanted = measure(m_items) + paddingSize;
+        var wanted = Vector2.Max(measure(m_items) + paddingSize, minSize);
         node.rect.resize(new Vector2(fitWidth ? wanted.X : node.rect.size.X, fitHeight ? wanted.Y : node.rect.size.Y));
         arrange(m_items);
         arrangeCount++;
         collect(m_arrangedItems);
-        m_arrangedWith = (node.rect.size, padding, align, fitWidth, fitHeight, settings);
+        m_arrangedWith = inputs;
         return true;
     }
 

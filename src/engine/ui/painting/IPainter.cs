@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>What the UI needs of a host to be drawn. Rectangles and points are in the space of the pen's transform, y up.</summary>
+/// <summary>
+/// What the UI needs of a host to be drawn. Rectangles and points are in the space of the pen's transform, y up.
+/// </summary>
 public interface IPainter
 {
     /// <summary>Fills a rectangle, its corners rounded by <paramref name="radius"/>.</summary>
@@ -9,7 +11,9 @@ public interface IPainter
     /// <summary>Stretches a sprite over a rectangle.</summary>
     void drawSprite(in Pen pen, Rect rect, Sprite sprite);
 
-    /// <summary>Stretches only the middle of a sprite; its borders keep their size, times <paramref name="borderScale"/>.</summary>
+    /// <summary>
+    /// Stretches only the middle of a sprite; its borders keep their size, times <paramref name="borderScale"/>.
+    /// </summary>
     void drawSliced(in Pen pen, Rect rect, Sprite sprite, float borderScale);
 
     void drawTexture(in Pen pen, Rect rect, Texture texture);

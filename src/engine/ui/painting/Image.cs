@@ -68,19 +68,13 @@ public sealed class Image : Graphic
             ? rect with { width = rect.width * fillAmount }
             : rect with { height = rect.height * fillAmount };
         if (fill == eFill.Radial)
-        {
             painter.pushWedgeClip(pen, rect, fillAmount);
-        }
-        else if (sprite is null or { isSliced: true })
-        {
-            // A bar that can stretch is shortened, not cut, and so keeps its round end.
-            draw(painter, pen, part);
-            return;
-        }
         else
-        {
             painter.pushClip(pen, part, 0);
-        }
+
+        // A bar that can stretch is shortened and keeps its round end; only one shorter than it is thick is cut.
+        if (fill != eFill.Radial && sprite is null or { isSliced: true })
+            rect = new Rect(rect.min, Vector2.Max(part.size, new Vector2(Math.Min(rect.width, rect.height))));
         draw(painter, pen, rect);
         painter.popClip();
     }

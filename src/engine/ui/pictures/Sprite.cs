@@ -20,13 +20,16 @@ public sealed class Sprite : IAsset<Sprite>
         size = picture.size;
     }
 
-    /// <summary>Reads the size from the svg element, and the borders from its <c>data-slice="left top right bottom"</c>.</summary>
+    /// <summary>
+    /// Reads the size from the svg element, and the borders from its <c>data-slice="left top right bottom"</c>.
+    /// </summary>
     public Sprite(string svg, string name)
     {
         this.name = name;
         this.svg = svg;
 
-        using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(new StringReader(svg), settings);
         reader.MoveToContent();
         size = (numbers(reader, "width"), numbers(reader, "height"), numbers(reader, "viewBox")) switch
         {

@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Lets a template bind methods to the steps of a gesture. It takes only the kinds of gesture that are listened to.</summary>
+/// <summary>
+/// Lets a template bind methods to the steps of a gesture. It takes only the kinds of gesture that are listened to.
+/// </summary>
 public sealed class PointerEvents : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
 {
     [Authored] public Handler<PointerEvent> down { get; private set; } = new();

@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Turns the pointer's presses and moves into gestures. Handlers are chosen at the press and keep the whole gesture.</summary>
+/// <summary>
+/// Turns the pointer's presses and moves into gestures. Handlers are chosen at the press and keep the whole gesture.
+/// </summary>
 internal sealed class PointerRouter
 {
     private Node? m_pressed;
@@ -73,7 +75,7 @@ internal sealed class PointerRouter
 
     private static Node? nearest<T>(Node? node, Func<T, bool> isWilling)
     {
-        while (node != null && !node.components.Any(component => component is T handler && component.enabled && isWilling(handler)))
+        while (node != null && !node.components.Any(each => each is T handler && each.enabled && isWilling(handler)))
             node = node.parent;
         return node;
     }

@@ -110,8 +110,9 @@ public sealed class Text : Graphic, ILayout
         float baseline = rect.y + rect.height - (rect.height - lines.height) * shares.Y - lines.fontSize * TextBlock.BASELINE;
         foreach (var run in lines.runs)
         {
-            var origin = new Vector2(rect.x + (rect.width - run.lineWidth) * shares.X + run.x, baseline - run.line * lines.lineStep);
-            painter.drawText(pen.tinted(onlyColor ?? run.color ?? color.withAlpha(1)), origin, run.text, lines.fontSize, bold, growth);
+            float x = rect.x + (rect.width - run.lineWidth) * shares.X + run.x;
+            var ink = pen.tinted(onlyColor ?? run.color ?? color.withAlpha(1));
+            painter.drawText(ink, new Vector2(x, baseline - run.line * lines.lineStep), run.text, lines.fontSize, bold, growth);
         }
     }
 
