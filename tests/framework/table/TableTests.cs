@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Tavlib.Tests;
+
+public class TableTests : FrameworkTest
+{
+    private const string TEXT = "id\tname\trate\topen\tcards\n5\tFox\\nCub\t1.5\t2\t1,2\n7\n2\tOwl\t-0.25\t0\t 12\n9\t\t3\t1\t0\textra\n";
+
+    private sealed class Animal : TableRow
+    {
+        public string name = "";
+        public float rate;
+        public bool isOpen;
+        public List<int>? cards;
+
+        public override void parse(List<string> cells, ref int i)
+        {
+            base.parse(cells, ref i);
+            name = toString(cells, ref i, checkNewLine: true);
+            rate = toFloat(cells, ref i);
+            isOpen = toBool(cells, ref i);
+            cards = toList<int>(cells, ',', ref i);
+        }
+    }
+
+    private sealed class Tables : TableManager<Tables>
+    {
+        protected override void load() => load<Table<Animal>>(1, "Table/Animals", "", "");
+    }
+
+    [Theory]
+    [InlineData("\n", "en-US")]
+    [InlineData("\r\n", "de-DE")]
+    [InlineData("\r", "de-DE")]
+    public void aTableReadsAlikeWithAnyLineEndingAndInAnyCulture(string lineEnding, string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        Table<Animal> table;
+        try
+        {
+            table = load(TEXT.ReplaceLineEndings(lineEnding));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        Assert.Equal(
+            [(5, "Fox\nCub", 1.5f, true, 3), (2, "Owl", -0.25f, false, 12), (9, "", 3, true, 0)],
+            table.rows.Select(row => (row.id, row.name, row.rate, row.isOpen, row.cards!.Sum())));
+        Assert.Equal([2, 5, 9], table.getSortIds());
+        Assert.Equal([9, 2, 5], table.getReverseIds());
+        Assert.Empty(host.logEntries);
+    }
+
+    [Fact]
+    public void anEncryptedTableReadsWithItsPair()
+    {
+        const string PAIR = "AAECAwQFBgcICQoLDA0ODw==";
+        Assert.Equal([5, 2, 9], load(AES.Encode(TEXT, PAIR, PAIR), PAIR).getIds());
+    }
+
+    [Fact]
+    public void aCellThatDoesNotConvertIsReportedAndTheRowIsKept()
+    {
+        var row = load("header\n1\tFox\t1,5\tx\t").getRow(1)!;
+
+        Assert.Equal((0, false, null), (row.rate, row.isOpen, row.cards));
+        Assert.Equal(
+            ["value : 1,5, column 2", "value : x, column 3", "value : , column 4"],
+            logged(eLogChannel.Error).Select(text => text[..(text.IndexOf("column ") + 8)]));
+    }
+
+    [Fact]
+    public void aMissingFileAShortRowOrARepeatedIdFailsTheLoad()
+    {
+        expectFaults();
+        Assert.Throws<FileNotFoundException>(() => Tables.instance.initialize());
+        Assert.Throws<ArgumentOutOfRangeException>(() => load("header\n1\tFox"));
+        Assert.Throws<ArgumentException>(() => load(TEXT + "5\tFox\t1\t1\t1"));
+    }
+
+    [Fact]
+    public void theManagerLogsAMissingRowAndThrowsForAMissingTable()
+    {
+        load(TEXT);
+        int loaded = 0;
+        Tables.instance.initialize(() => loaded++);
+
+        Assert.Equal((1, "Owl"), (loaded, Tables.instance.getRow<Animal>(1, 2)!.name));
+        Assert.Null(Tables.instance.getRow<Animal>(1, 7));
+        Assert.EndsWith("getRow(), 7 is not found", Assert.Single(logged(eLogChannel.Error)));
+        Assert.Throws<KeyNotFoundException>(() => Tables.instance.existRow(2, 5));
+    }
+
+    private Table<Animal> load(string text, string pair = "")
+    {
+        addContent("Table/Animals.tsv", text);
+        var table = new Table<Animal>();
+        table.load("Table/Animals", pair, pair);
+        return table;
+    }
+}
