@@ -42,4 +42,36 @@ public static class UnityHelper
 
     /// <summary>Whether the screen is more than twice as high as it is wide.</summary>
     public static bool isIphoneX() => Screen.size.X / Screen.size.Y < 0.5f;
+
+    /// <summary>Fetches a PNG picture. The callback gets null when there is no address or no picture at it.</summary>
+    public static void downloadTexture(Component owner, string? url, Action<Sprite?> callback)
+    {
+        Console.assert(owner is not null, "mono is null");
+        Console.assert(callback is not null, "callback is null");
+        if (string.IsNullOrEmpty(url))
+            callback?.Invoke(null);
+        else
+            owner?.startRoutine(coDownloadTexture(url, callback));
+    }
+
+    private static IEnumerator coDownloadTexture(string url, Action<Sprite?>? callback)
+    {
+        var transfer = Http.get(url);
+        yield return transfer;
+
+        Sprite? sprite = null;
+        try
+        {
+            if (transfer.isSuccess)
+                sprite = new Sprite(Texture.decodePng(transfer.bytes));
+            else
+                Console.error(transfer.error!);
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+        {
+            Console.error(e.Message);
+        }
+
+        callback?.Invoke(sprite);
+    }
 }
