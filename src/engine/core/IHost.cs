@@ -10,6 +10,7 @@ public interface IHost
     DateTime now { get; }
 
     ITextMeasurer textMeasurer { get; }
+    IAudioOutput audio { get; }
 
     void log(LogEntry entry);
 
@@ -18,4 +19,7 @@ public interface IHost
 
     /// <summary>Draws the finished frame.</summary>
     void draw();
+
+    /// <summary>The pixels of the frame drawn last, at the size it was drawn in.</summary>
+    Texture readFrame();
 }

@@ -10,4 +10,7 @@ public static class Screen
     public const int HEIGHT = 1920;
 
     public static Vector2 size => new(WIDTH, HEIGHT);
+
+    /// <summary>The finished frame in the window's own pixels. Ask after <see cref="Wait.endOfFrame"/>.</summary>
+    public static Texture capture() => App.host.readFrame();
 }

@@ -44,6 +44,14 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Called where a real host draws.</summary>
     public Action? onDraw { get; set; }
 
+    /// <summary>Answers <see cref="Screen.capture"/>; by default with a small blank picture of the screen's shape.</summary>
+    public Func<Texture> onReadFrame { get; set; } = () => new Texture(Screen.WIDTH / 10, Screen.HEIGHT / 10);
+
+    /// <summary>What the game has played, over all launches.</summary>
+    public HeadlessAudio audio { get; } = new();
+
+    IAudioOutput IHost.audio => audio;
+
     public void step(int frames = 1, float seconds = FRAME_SECONDS)
     {
         for (int i = 0; i < frames; i++)
@@ -110,4 +118,6 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     void IHost.log(LogEntry entry) => logEntries.Add(entry);
     void IHost.assertionFailed(string message) => logEntries.Add(new(eLogChannel.Assertion, message));
     void IHost.draw() => onDraw?.Invoke();
+
+    Texture IHost.readFrame() => onReadFrame();
 }

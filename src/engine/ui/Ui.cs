@@ -15,6 +15,9 @@ public static class Ui
 
     public static bool isPointerOver => hitTest(Input.pointerPosition) != null;
 
+    /// <summary>Whether a text field is being edited, so that the host should deliver typed text.</summary>
+    public static bool isEditingText => router.focus != null;
+
     /// <summary>Whether a text field is being edited, so that the host should deliver typing.</summary>
     public static bool wantsTyping => router.focus != null;
 
