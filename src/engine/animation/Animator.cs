@@ -44,7 +44,7 @@ public sealed class Animator : Component
     /// <summary>Starts a clip, and blends into it from the pose that shows now.</summary>
     public void crossFade(string clipName, float seconds) => enter(findClip(clipName), seconds);
 
-    /// <summary>Starts the clip that the value chooses. The same value again, or one that chooses none, changes nothing.</summary>
+    /// <summary>Starts the clip that the value chooses, if any. The same value again does not replay it.</summary>
     public void setInteger(string parameter, int value)
     {
         if (m_parameters.TryGetValue(parameter, out int old) && old == value)

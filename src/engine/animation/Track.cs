@@ -61,10 +61,12 @@ internal sealed class Track
     public bool isRelative => m_mode != eMode.Set;
     public float endTime => m_curve?.endTime ?? 0;
 
-    /// <summary>The node or component that it drives below an animator's node; none for an optional node that is absent.</summary>
+    /// <summary>The node or component that it drives; none for an optional one that is absent.</summary>
     public object? findTarget(Node root)
     {
-        var node = m_nodePath == "." ? root : root.subtree().Select(each => each.find(m_nodePath)).FirstOrDefault(each => each != null);
+        var node = m_nodePath == "."
+            ? root
+            : root.subtree().Select(each => each.find(m_nodePath)).OfType<Node>().FirstOrDefault();
         if (node == null)
             return m_isOptional ? null : throw m_place.error($"there is no object '{m_nodePath}' below '{root}'");
         if (m_componentType == null)
@@ -76,6 +78,7 @@ internal sealed class Track
     public Vector4 applyTo(Vector4 value, float time, float progress)
     {
         var sample = m_wave?.sample(progress) ?? m_curve!.sample(time);
-        return Axes.pick(axes, m_mode switch { eMode.Add => value + sample, eMode.Multiply => value * sample, _ => sample }, value);
+        var result = m_mode switch { eMode.Add => value + sample, eMode.Multiply => value * sample, _ => sample };
+        return Axes.pick(axes, result, value);
     }
 }

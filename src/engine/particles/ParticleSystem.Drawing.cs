@@ -30,8 +30,8 @@ public sealed partial class ParticleSystem
         {
             var half = sizeOf(particle) / 2;
             var (sin, cos) = MathF.SinCos(particle.rotation * MathEx.DEG_TO_RAD);
-            list.addQuad(node.transformPoint(particle.position), (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y,
-                colorOf(particle));
+            list.addQuad(node.transformPoint(particle.position),
+                (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y, colorOf(particle));
         }
     }
 

@@ -72,8 +72,9 @@ public class UIScrollView : DisposableBehaviour
         m_itemPrefabs.ElementAtOrDefault(itemPrefabIndex)?.rect.sizeDelta ?? Vector2.Zero;
 
     /// <summary>How many cells fit in a row of the content's grid; 0 without a grid.</summary>
-    public int getGridLayoutItemWidthCount() =>
-        m_content.getComponent<GridLayout>() is { } grid ? (int)(m_content.rect.size.X / (grid.cellSize.X + grid.spacing.X)) : 0;
+    public int getGridLayoutItemWidthCount() => m_content.getComponent<GridLayout>() is { } grid
+        ? (int)(m_content.rect.size.X / (grid.cellSize.X + grid.spacing.X))
+        : 0;
 
     public void snapToTop() => startRoutine(coAfterLayout(() => scrollArea.normalizedPosition = TOP));
 

@@ -3,8 +3,8 @@ namespace Tavlib;
 /// <summary>The previous or next button of a paged panel.</summary>
 public class UIPageButton
 {
-    [Authored] public Button? button;
-    [Authored] public Node? icon;
+    public Button? button;
+    public Node? icon;
 
     public virtual void setActive(bool isActive)
     {

@@ -3,10 +3,10 @@ namespace Tavlib;
 /// <summary>The row of dots of a paged panel. The authored first dot is the pattern for the others.</summary>
 public class UIPageNavigation
 {
-    [Authored] public Color onColor = Color.white;
-    [Authored] public Color offColor = Color.white;
-    [Authored] public Node pointParent = null!;
-    [Authored] public Image instancePoint = null!;
+    public Color onColor = Color.white;
+    public Color offColor = Color.white;
+    public Node pointParent = null!;
+    public Image instancePoint = null!;
 
     public List<Image> points { get; } = [];
 

@@ -3,7 +3,7 @@ namespace Tavlib;
 /// <summary>The look of a radio button in one of its two states.</summary>
 public class UIRadioButtonSetting
 {
-    [Authored] public Sprite? sprite;
-    [Authored] public Color spriteColor = Color.white;
-    [Authored] public Color textColor = Color.white;
+    public Sprite? sprite;
+    public Color spriteColor = Color.white;
+    public Color textColor = Color.white;
 }

@@ -6,10 +6,10 @@ public class UITab : UIPanel
     /// <summary>The look of a tab in one of its two states.</summary>
     public class ItemInfo
     {
-        [Authored] public Sprite? bg;
-        [Authored] public Color bgColor = Color.white;
-        [Authored] public Color itemColor = Color.white;
-        [Authored] public Color textColor = Color.white;
+        public Sprite? bg;
+        public Color bgColor = Color.white;
+        public Color itemColor = Color.white;
+        public Color textColor = Color.white;
     }
 
     private const int NO_TAB = -1;

@@ -6,10 +6,10 @@ public class UIToggle : UIPanel, IPointerClickHandler
     /// <summary>The parts that show in one state, and their colours.</summary>
     public class Status
     {
-        [Authored] private Image? m_image;
-        [Authored] private Text? m_text;
-        [Authored] private Color m_imageColor = Color.white;
-        [Authored] private Color m_textColor = Color.white;
+        private Image? m_image;
+        private Text? m_text;
+        private Color m_imageColor = Color.white;
+        private Color m_textColor = Color.white;
 
         public void setActive(bool active)
         {
