@@ -56,7 +56,8 @@ public static class CoroutineHelper
         callback?.Invoke(destValue, true);
     }
 
-    public static IEnumerator coValueChange(Component owner, double curValue, double destValue, float v, Action<double, bool>? callback)
+    public static IEnumerator coValueChange(
+        Component owner, double curValue, double destValue, float v, Action<double, bool>? callback)
     {
         yield return owner.startRoutine(
             curValue < destValue ? coValueUp(curValue, destValue, v, callback) : coValueDown(curValue, destValue, v, callback));
@@ -95,7 +96,8 @@ public static class CoroutineHelper
 
     public static IEnumerator coWaitUnscaleDeltaTimeWait(float waitTime) => coProgress(waitTime, false, null);
 
-    public static IEnumerator coLerpVector3(float runTime, Vector3 a, Vector3 b, bool isScaledDeltaTime, Action<Vector3>? callback) =>
+    public static IEnumerator coLerpVector3(
+        float runTime, Vector3 a, Vector3 b, bool isScaledDeltaTime, Action<Vector3>? callback) =>
         coProgress(runTime, isScaledDeltaTime, t => callback?.Invoke(Vector3.Lerp(a, b, t)));
 
     public static IEnumerator coLerp(float runTime, int a, int b, bool isScaledDeltaTime, Action<int>? callback) =>

@@ -29,10 +29,10 @@ public class GameObjectMover
     public void forward(Component owner, Node target, Vector3 destDir, float moveTime)
     {
         stopForward(owner);
-        float turnTime = ABOUT_TURN_TIME * (1 - Vector3.Dot(target.forward, Vector3.Normalize(destDir))) / 2;
+        float turnTime = ABOUT_TURN_TIME * (1 - Vector3.Dot(target.forward, destDir.normalized())) / 2;
         Quaternion from = target.rotation, to = Rotation.look(destDir);
         m_coForward = owner.startRoutine(CoroutineHelper.coProgress(
-            Math.Min(turnTime, moveTime), true, t => target.rotation = Quaternion.Slerp(from, to, t), () => target.rotation = to));
+            Math.Min(turnTime, moveTime), true, t => target.rotation = Rotation.slerp(from, to, t), () => target.rotation = to));
     }
 
     public void stop(Component owner)

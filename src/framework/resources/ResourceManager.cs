@@ -14,7 +14,8 @@ public abstract class ResourceManager<T> : MonoSingleton<T> where T : ResourceMa
     public R? loadObject<R>(string resPath) where R : class, IAsset<R> =>
         m_res.TryGetValue(resPath, out object? cached) ? cached as R : keep(resPath, Content.load<R>(resPath));
 
-    public void loadAsync<R>(string resPath, Action<R?> callback) where R : class, IAsset<R> => loadObjectAsync(resPath, callback);
+    public void loadAsync<R>(string resPath, Action<R?> callback) where R : class, IAsset<R> =>
+        loadObjectAsync(resPath, callback);
 
     /// <summary>Calls back exactly once; for a cached path, before it returns.</summary>
     public void loadObjectAsync<R>(string resPath, Action<R?> callback) where R : class, IAsset<R>

@@ -15,7 +15,7 @@ public class RealServer : Server
         public readonly string data = data;
     }
 
-    /// <summary>With <see cref="m_isHttps"/> set and <see cref="m_isHttpsAsync"/> cleared, a request blocks until answered.</summary>
+    /// <summary>With this set and <see cref="m_isHttpsAsync"/> cleared, a request blocks until it is answered.</summary>
     protected bool m_isHttps;
     protected bool m_isHttpsAsync = true;
 

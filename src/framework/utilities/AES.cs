@@ -10,10 +10,12 @@ namespace Tavlib;
 public static class AES
 {
     public static string Encode(string? strCryptoText, string? iv, string? key, bool isUseBom = true) =>
-        transform(strCryptoText, iv, key, (aes, text) => Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.IV)));
+        transform(strCryptoText, iv, key, (aes, text) =>
+            Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), aes.IV)));
 
     public static string Decode(string? strCryptoText, string? iv, string? key, bool isUseBom = true) =>
-        transform(strCryptoText, iv, key, (aes, text) => Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), aes.IV)));
+        transform(strCryptoText, iv, key, (aes, text) =>
+            Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), aes.IV)));
 
     private static string transform(string? text, string? iv, string? key, Func<Aes, string, string> apply)
     {

@@ -41,7 +41,8 @@ public static class MathHelper
     /// Whether two segments cross on the ground plane, and how far along the first. Touching at an end does not count, nor
     /// does lying parallel.
     /// </summary>
-    public static bool LineIntersection(Vector3 a1, Vector3 a2, Vector3 b1, Vector3 b2, out float dist, out Vector3 intersectPoint)
+    public static bool LineIntersection(
+        Vector3 a1, Vector3 a2, Vector3 b1, Vector3 b2, out float dist, out Vector3 intersectPoint)
     {
         (dist, intersectPoint) = (0, default);
         Vector3 a = a2 - a1, b = b2 - b1, gap = a1 - b1;

@@ -5,7 +5,7 @@ namespace Tavlib;
 /// <summary>Shuffling, splitting and number texts; deadlines and clock times are in the other half of the class.</summary>
 public static partial class SystemHelper
 {
-    /// <summary>Swaps each element with one drawn from the whole list. It is not uniform, but deals rely on these draws.</summary>
+    /// <summary>Swaps each element with one drawn from the whole list. Not uniform, but deals rely on these draws.</summary>
     public static void shuffle<T>(IList<T> list)
     {
         for (int i = 0; i < list.Count; i++)

@@ -2,7 +2,7 @@ namespace Tavlib;
 
 #pragma warning disable RS0030 // Its whole purpose is to be a second generator, whose draws leave the game's sequence alone.
 
-/// <summary>A random source apart from the engine's, seeded from the wall clock on first use. Upper bounds are excluded.</summary>
+/// <summary>A random source apart from the engine's, seeded from the wall clock. Upper bounds are excluded.</summary>
 public static class SystemRandom
 {
     private const float STEPS_PER_UNIT = 1000000;

@@ -10,7 +10,8 @@ public enum ImageFilterMode : byte
 /// <summary>Samples a picture to a small grid of colours. A sprite that is a drawing has no pixels to sample.</summary>
 public static class Texture2DotColor
 {
-    public static Color[]? ConvertTexture2Dots(Image? image, int width, int height, ImageFilterMode filter, bool isFlipVertical) =>
+    public static Color[]? ConvertTexture2Dots(
+        Image? image, int width, int height, ImageFilterMode filter, bool isFlipVertical) =>
         ConvertTexture2Dots(image?.sprite, width, height, filter, isFlipVertical);
 
     public static Color[]? ConvertTexture2Dots(Sprite? sprite, int width, int height, ImageFilterMode filter, bool isFlipVertical)
@@ -23,7 +24,8 @@ public static class Texture2DotColor
     }
 
     /// <summary>The colours row by row: from the bottom up, or from the top down when flipped.</summary>
-    public static Color[]? ConvertTexture2Dots(Texture? texture, int width, int height, ImageFilterMode filter, bool isFlipVertical)
+    public static Color[]? ConvertTexture2Dots(
+        Texture? texture, int width, int height, ImageFilterMode filter, bool isFlipVertical)
     {
         if (texture is null)
         {

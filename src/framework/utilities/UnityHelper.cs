@@ -5,7 +5,8 @@ public static class UnityHelper
 {
     /// <summary>Moves a node under <paramref name="parent"/>, or to the scene's root when that is null.</summary>
     public static void setParent(
-        Node? parent, Node child, bool isResetLocalPosition = true, bool isResetLocalScale = true, bool isResetLocalRotation = true)
+        Node? parent, Node child,
+        bool isResetLocalPosition = true, bool isResetLocalScale = true, bool isResetLocalRotation = true)
     {
         Console.assert(child.isAlive(), "child is null");
         child!.setParent(parent);

@@ -4,8 +4,8 @@ public class MotionTests : FrameworkTest
 {
     private sealed class Rope : VerletLine
     {
-        protected override void createVerlet(Vector3 startPosition) =>
-            createVerlet(1, new Vector3(0, -3, 0), 0.99f, [.. Enumerable.Range(0, 5).Select(i => startPosition + Vector3.UnitX * i)]);
+        protected override void createVerlet(Vector3 startPosition) => createVerlet(
+            1, new Vector3(0, -3, 0), 0.99f, [.. Enumerable.Range(0, 5).Select(i => startPosition + Vector3.UnitX * i)]);
     }
 
     private readonly Component m_owner = newOwner();
@@ -60,6 +60,17 @@ public class MotionTests : FrameworkTest
         Assert.Equal(12, velocity.Length(), 0.01f);
         Assert.Equal(10, HelperTrajectory.GetMaxRange(velocity, angle, 0, target.Y), 0.01f);
         assertNear(target, HelperTrajectory.GetTrajectoryPath(velocity, Vector3.Zero, 5, time)[^1], 0.01f);
+    }
+
+    [Fact]
+    public void aClipsLengthIsFoundByItsNameOrAPartOfIt()
+    {
+        var template = Node.parseTemplate("Animator: {clips: {SwimFast: {length: 2}, Swim: {length: 3}}}");
+        var animator = template.getComponent<Animator>()!;
+
+        Assert.Equal(3, AnimationHelper.getLength(animator, "Swim"));
+        Assert.Equal(2, AnimationHelper.getLengthContainClipName(animator, "Swim"));
+        Assert.Equal(0, AnimationHelper.getLength(animator, "Fast"));
     }
 
     [Fact]

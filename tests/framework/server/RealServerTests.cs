@@ -63,6 +63,21 @@ public class RealServerTests : FrameworkTest
     [Fact]
     public void aFailedTransferBecomesTheErrorReply() => Assert.Equal(-1, ask(new Remote()).error);
 
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(200, false)]
+    [InlineData(404, true)]
+    public void aDownloadGivesAPictureOnlyWhenOneIsServed(int status, bool isPicture)
+    {
+        var server = new Remote();
+        using var listener = listen(server, status, isPicture ? new Texture(3, 2).encodePng() : [1, 2, 3]);
+        List<Sprite?> pictures = [];
+        UnityHelper.downloadTexture(newOwner(), server.url, pictures.Add);
+        host.awaitBackground(() => pictures.Count > 0);
+
+        Assert.Equal(status == 200 && isPicture ? new Vector2(3, 2) : null, Assert.Single(pictures)?.size);
+    }
+
     private S2C ask(Remote server)
     {
         S2C? reply = null;
@@ -71,7 +86,10 @@ public class RealServerTests : FrameworkTest
         return reply!;
     }
 
-    private HttpListener listen(Remote server, int status, string answer)
+    private HttpListener listen(Remote server, int status, string answer) =>
+        listen(server, status, Encoding.UTF8.GetBytes(answer));
+
+    private HttpListener listen(Remote server, int status, byte[] answer)
     {
         var listener = new HttpListener { Prefixes = { server.url } };
         listener.Start();
@@ -79,9 +97,10 @@ public class RealServerTests : FrameworkTest
         {
             var context = await listener.GetContextAsync();
             var request = context.Request;
-            m_received = $"{request.HttpMethod} {request.ContentType} {await new StreamReader(request.InputStream).ReadToEndAsync()}";
+            string body = await new StreamReader(request.InputStream).ReadToEndAsync();
+            m_received = $"{request.HttpMethod} {request.ContentType} {body}";
             context.Response.StatusCode = status;
-            await context.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(answer));
+            await context.Response.OutputStream.WriteAsync(answer);
             context.Response.Close();
         });
         return listener;

@@ -175,7 +175,8 @@ public class VirtualServerTests : FrameworkTest
 
         Assert.Empty(m_replies);
         Assert.Equal(
-            ["Invalid packet, protocol is zero", "Failed VirtualServer.update(), 8 protocol don't exist"], logged(eLogChannel.Error));
+            ["Invalid packet, protocol is zero", "Failed VirtualServer.update(), 8 protocol don't exist"],
+            logged(eLogChannel.Error));
     }
 
     private void send(C2S request) => Gateway.instance.request(VIRTUAL, request, m_replies.Add);

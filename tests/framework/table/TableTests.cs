@@ -4,7 +4,8 @@ namespace Tavlib.Tests;
 
 public class TableTests : FrameworkTest
 {
-    private const string TEXT = "id\tname\trate\topen\tcards\n5\tFox\\nCub\t1.5\t2\t1,2\n7\n2\tOwl\t-0.25\t0\t 12\n9\t\t3\t1\t0\textra\n";
+    private const string TEXT =
+        "id\tname\trate\topen\tcards\n5\tFox\\nCub\t1.5\t2\t1,2\n7\n2\tOwl\t-0.25\t0\t 12\n9\t\t3\t1\t0\textra\n";
 
     private sealed class Animal : TableRow
     {

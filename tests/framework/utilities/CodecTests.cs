@@ -25,9 +25,8 @@ public class CodecTests
         Assert.Equal("♥ 하트", AES.Decode(AES.Encode("♥ 하트", IV, KEY), IV, KEY));
         Assert.Equal("plain", AES.Encode("plain", IV, ""));
         Assert.Equal("plain", AES.Decode("plain", null, KEY));
-        Assert.All(
-            [AES.Encode("", IV, KEY), AES.Encode("a", IV, "AAAA"), AES.Encode("a", "AAAA", KEY), AES.Decode("?", IV, KEY), AES.Decode("AAAA", IV, KEY)],
-            Assert.Empty);
+        Assert.All([AES.Encode("", IV, KEY), AES.Encode("a", IV, "AAAA"), AES.Encode("a", "AAAA", KEY)], Assert.Empty);
+        Assert.All([AES.Decode("?", IV, KEY), AES.Decode("AAAA", IV, KEY)], Assert.Empty);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public class PictureTests : FrameworkTest
         Assert.Equal(reds[^to..], sample(isFlipped: true).Take(to));
 
         IEnumerable<int> sample(bool isFlipped) =>
-            Texture2DotColor.ConvertTexture2Dots(new Sprite(ramp), to, to, filter, isFlipped)!.Select(dot => (int)Color.toByte(dot.r));
+            Texture2DotColor.ConvertTexture2Dots(new Sprite(ramp), to, to, filter, isFlipped)!
+                .Select(dot => (int)Color.toByte(dot.r));
     }
 
     [Theory]

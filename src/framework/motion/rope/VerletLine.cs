@@ -1,6 +1,6 @@
 namespace Tavlib;
 
-/// <summary>A rope drawn by the line renderer on its node. A subclass lays it out and moves its ends; the owner updates it.</summary>
+/// <summary>A rope drawn by the line renderer on its node. A subclass lays it out and moves its ends.</summary>
 public class VerletLine : DisposableBehaviour
 {
     protected readonly Verlet m_verlet = new();
@@ -32,7 +32,7 @@ public class VerletLine : DisposableBehaviour
     /// <summary>Lets an end fall free.</summary>
     public void remove(PinConstraint constraint) => m_verlet.constraints.Remove(constraint);
 
-    protected override void onCreated() => m_lineRenderer = node.getComponent<LineRenderer>() ?? node.addComponent<LineRenderer>();
+    protected override void onCreated() => m_lineRenderer = getComponent<LineRenderer>() ?? node.addComponent<LineRenderer>();
 
     protected virtual void initLineRenderer(Color color)
     {

@@ -1,6 +1,6 @@
 namespace Tavlib;
 
-/// <summary>Keeps the same width in view of the camera on its node when the screen is narrower than the canvas's reference.</summary>
+/// <summary>Keeps the same width in view of the camera on its node on a screen narrower than the reference.</summary>
 public class AutoOrthographicSizeMatch : Component
 {
     [Authored] private CanvasScaler? m_mainCanvasScaler;
