@@ -28,7 +28,6 @@ public sealed class ModelPicture
     public Vector3 to { get; set; }
     public float fieldOfView { get; set; } = 35;
 
-    public Color ambient { get; set; } = Lighting.daylight.ambient;
     public Sky? sky { get; set; }
 
     /// <summary>Where the fog begins and ends. It has the colour of the sky's horizon.</summary>
@@ -47,7 +46,7 @@ public sealed class ModelPicture
         var view = from is { } eye
             ? new Viewpoint(eye, Rotation.look(to - eye), Viewpoint.slopeOf(fieldOfView), false, size.X / size.Y, 0.5f, 2000)
             : frame(shape);
-        var light = Lighting.daylight with { ambient = ambient };
+        var light = Lighting.daylight;
         if (sky != null)
             light = light with { fogColor = sky.horizon, fogStart = fog.X, fogEnd = fog.Y };
         if (from == null)

@@ -18,12 +18,11 @@ public readonly record struct Lighting(
     public static Color shade => new(0.02f, 0.08f, 0.2f);
 
     /// <summary>Daylight, as changed by the scene's sun and atmosphere.</summary>
-    public static Lighting ofScene() => of(World.suns.Count > 0 ? World.suns[^1] : null, Atmosphere.current);
-
-    internal static Lighting of(SunLight? sun, Atmosphere? air)
+    public static Lighting ofScene()
     {
-        var light = air == null ? daylight
-            : daylight with { ambient = air.ambient, bounce = air.bounce, fogColor = air.fogColor, fogStart = air.fogStart, fogEnd = air.fogEnd };
-        return sun == null ? light : light with { toSun = -sun.node.forward, sun = sun.colorUnder(light.ambient) };
+        var light = Atmosphere.current is { } air
+            ? new Lighting(daylight.toSun, daylight.sun, air.ambient, air.bounce, air.fogColor, air.fogStart, air.fogEnd)
+            : daylight;
+        return World.suns is [.., var sun] ? light with { toSun = -sun.node.forward, sun = sun.colorUnder(light.ambient) } : light;
     }
 }

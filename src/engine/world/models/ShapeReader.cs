@@ -1,6 +1,6 @@
 namespace Zemora.Engine;
 
-/// <summary>Turns a shape's line into coloured faces around the origin: the solid, then its markings, then its deformation.</summary>
+/// <summary>Turns a shape's line into coloured faces around the origin: the solid, its form, its markings.</summary>
 internal static class ShapeReader
 {
     private static readonly (string name, Vector3 direction)[] sides =
