@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Zemora.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> into the current framebuffer and viewport. It assumes nothing of OpenGL's state.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the current framebuffer and viewport. It assumes nothing of OpenGL's state.
+/// </summary>
 internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposable
 {
     private const float SPRITE_PIXELS = 256;
@@ -22,7 +24,9 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
     private Vector4 m_fogPlane;
     private (Color tint, bool isFogged)? m_meshLook;
 
-    /// <summary>Readies the list's sprites. A sprite may be a picture that has to be rendered, so this comes before any target is bound.</summary>
+    /// <summary>
+    /// Readies the list's sprites. A sprite may be a picture that has to be rendered, so this comes before any target is bound.
+    /// </summary>
     public void prepare(DrawList list)
     {
         foreach (var draw in list.blended)
@@ -71,7 +75,10 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
     public void Dispose()
     {
         IDisposable[] owned =
-            [m_meshProgram, m_skyProgram, m_shadowProgram, m_spriteProgram, m_noVertices, m_shadows, m_quads, m_white, m_meshes, m_textures];
+        [
+            m_meshProgram, m_skyProgram, m_shadowProgram, m_spriteProgram,
+            m_noVertices, m_shadows, m_quads, m_white, m_meshes, m_textures,
+        ];
         Array.ForEach(owned, each => each.Dispose());
     }
 
@@ -91,7 +98,8 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
 
         var background = list.background ?? default;
         gl.ClearColor(background.r * background.a, background.g * background.a, background.b * background.a, background.a);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (list.background == null ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+            | (list.background == null ? 0 : ClearBufferMask.ColorBufferBit));
 
         var (view, light) = (list.viewpoint, list.lighting);
         m_fogPlane = new Vector4(view.forward, -Vector3.Dot(view.forward, view.position) - light.fogStart)

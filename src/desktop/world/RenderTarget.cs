@@ -33,7 +33,8 @@ internal sealed class RenderTarget(GL gl, uint samples) : IDisposable
     private void attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)
     {
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)m_size.width, (uint)m_size.height);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, samples, format, (uint)m_size.width, (uint)m_size.height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
     }
 }

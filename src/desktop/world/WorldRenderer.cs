@@ -41,7 +41,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Skia's context on the same OpenGL context, which is told whenever OpenGL's state has changed under it.</summary>
     public GRContext? sharedContext { get; set; }
 
-    /// <summary>Fills an RGBA framebuffer that has a depth buffer with what the cameras see, or with black, and leaves it bound.</summary>
+    /// <summary>
+    /// Fills an RGBA framebuffer that has a depth buffer with what the cameras see, or with black, and leaves it bound.
+    /// </summary>
     public void draw(uint framebuffer, int width, int height)
     {
         bool isCovered = false;
@@ -71,7 +73,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         else if (isMultisampled)
         {
             m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_multisampled.framebuffer);
-            m_gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            m_gl.BlitFramebuffer(
+                0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         }
 
@@ -118,7 +121,8 @@ public sealed unsafe class WorldRenderer : IDisposable
                 for (int row = 0; row < factor; row++)
                 {
                     foreach (uint pixel in source.Slice(((y * factor + row) * width + x) * factor, factor))
-                        (redBlue, greenAlpha) = (redBlue + (pixel & EVERY_OTHER_BYTE), greenAlpha + (pixel >> 8 & EVERY_OTHER_BYTE));
+                        (redBlue, greenAlpha) =
+                            (redBlue + (pixel & EVERY_OTHER_BYTE), greenAlpha + (pixel >> 8 & EVERY_OTHER_BYTE));
                 }
                 target[(height - 1 - y) * width + x] = average(redBlue) | average(greenAlpha) << 8;
             }
@@ -145,7 +149,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             m_pixels = new uint[width * height * factor * factor];
         m_gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
         m_gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        m_gl.ReadPixels(0, 0, (uint)(width * factor), (uint)(height * factor), PixelFormat.Rgba, PixelType.UnsignedByte, m_pixels.AsSpan());
+        m_gl.ReadPixels(
+            0, 0, (uint)(width * factor), (uint)(height * factor), PixelFormat.Rgba, PixelType.UnsignedByte, m_pixels.AsSpan());
         sharedContext?.ResetContext();
 
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

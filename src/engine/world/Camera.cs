@@ -81,7 +81,8 @@ public sealed class Camera : Component
     public float aspect { get; set; } = (float)Screen.WIDTH / Screen.HEIGHT;
 
     public Viewpoint viewpoint => new(
-        node.position, node.rotation, orthographic ? orthographicSize : Viewpoint.slopeOf(fieldOfView), orthographic, aspect, nearClip, farClip);
+        node.position, node.rotation, orthographic ? orthographicSize : Viewpoint.slopeOf(fieldOfView), orthographic,
+        aspect, nearClip, farClip);
 
     public Vector3 worldToViewportPoint(Vector3 world) => viewpoint.toViewport(world);
     public Vector3 viewportToWorldPoint(Vector3 viewport) => viewpoint.toWorld(viewport);

@@ -42,7 +42,8 @@ public class MeshRenderer : WorldDrawable
             if (!m_joints[i].activeInHierarchy)
                 continue;
             foreach (var mesh in shape.joints[i].meshes)
-                list.addMesh(new MeshDraw(mesh, m_joints[i].worldMatrix, color, isFogged), isBehindAll: i == 0 && shape.ground != null);
+                list.addMesh(
+                    new MeshDraw(mesh, m_joints[i].worldMatrix, color, isFogged), isBehindAll: i == 0 && shape.ground != null);
         }
 
         foreach (var spot in shape.shadows)

@@ -37,7 +37,9 @@ public sealed class ModelPicture
     {
         _ = yaml["model"];
         var picture = yaml.read<ModelPicture>();
-        return picture.model.paintedWith(picture.material).bounds.isEmpty ? throw yaml.error("the model has nothing to show") : picture;
+        return picture.model.paintedWith(picture.material).bounds.isEmpty
+            ? throw yaml.error("the model has nothing to show")
+            : picture;
     }
 
     public void record(DrawList list)
@@ -69,8 +71,8 @@ public sealed class ModelPicture
     {
         float distance = shape.bounds.size.Length() * PORTRAIT_DISTANCE;
         var rotation = Rotation.euler(tilt, 180 - turn, 0);
-        var view = new Viewpoint(
-            shape.bounds.center - rotation.rotate(Vector3.UnitZ) * distance, rotation, 1, false, size.X / size.Y, distance / 2, distance * 2);
+        var eye = shape.bounds.center - rotation.rotate(Vector3.UnitZ) * distance;
+        var view = new Viewpoint(eye, rotation, 1, false, size.X / size.Y, distance / 2, distance * 2);
         var seen = shape.joints
             .SelectMany(joint => joint.meshes.SelectMany(mesh => mesh.vertices).Select(vertex => vertex.position + joint.pivot))
             .Aggregate(Bounds.empty, (box, point) => box.including(view.toViewport(point)));

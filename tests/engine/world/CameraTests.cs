@@ -26,7 +26,8 @@ public sealed class CameraTests : IDisposable
         assertNear(point, m_camera.screenToWorldPoint(screen));
         assertNear(point, ray.pointAt(Vector3.Distance(ray.origin, point)));
 
-        static void assertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
+        static void assertNear(Vector3 expected, Vector3 actual) =>
+            Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public sealed class CameraTests : IDisposable
         Assert.Equal([10f], list.opaque.Select(draw => draw.matrix.M43));
         Assert.Equal([30f, 25, 20], list.blended.Select(draw => draw.distance));
 
-        MeshRenderer add(float z) => (MeshRenderer)new Node("Cube") { position = new(0, 0, z) }.addComponent(new MeshRenderer { model = cube });
+        MeshRenderer add(float z) =>
+            (MeshRenderer)new Node("Cube") { position = new(0, 0, z) }.addComponent(new MeshRenderer { model = cube });
     }
 
     [Fact]

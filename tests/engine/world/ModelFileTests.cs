@@ -49,6 +49,15 @@ public sealed class ModelFileTests : IDisposable
     }
 
     [Fact]
+    public void stripesCostTrianglesInProportionToTheirNumber()
+    {
+        var faces = facesOf(ModelFile.parse("parts: ['box FFFFFF size=1,10 on=0,0,0 bands=000000,10,.5']").geometry);
+
+        Assert.InRange(faces.Count, 4 * 21 * 2, 4 * 21 * 4 + 4);
+        Assert.All(faces, each => Assert.Equal(each.face.center.Y % 1 is > 0.25f and < 0.75f, each.face.color == Color.black));
+    }
+
+    [Fact]
     public void anAnimalAmendsItsPlanAndItsJointsBecomeObjectsOfEveryClone()
     {
         var model = ModelFile.parse("""
@@ -111,7 +120,8 @@ public sealed class ModelFileTests : IDisposable
            from mesh in joint.meshes
            from corners in mesh.indices.Select(index => mesh.vertices[index]).Chunk(3)
            let paint = corners[2].color
-           select (new Face(corners[0].position, corners[1].position, corners[2].position, new(paint.X, paint.Y, paint.Z, paint.W)),
+           select (new Face(
+               corners[0].position, corners[1].position, corners[2].position, new(paint.X, paint.Y, paint.Z, paint.W)),
                corners[2].normal),
     ];
 }

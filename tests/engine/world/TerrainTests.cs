@@ -76,7 +76,8 @@ public sealed class TerrainTests : IDisposable
         var list = new DrawList();
 
         float full = strengthAt(50);
-        Assert.All(list.shadowVertices, each => Assert.Equal(m_terrain.heights.heightAt(each.position.X, each.position.Z), each.position.Y, 0.001f));
+        Assert.All(list.shadowVertices,
+            each => Assert.Equal(m_terrain.heights.heightAt(each.position.X, each.position.Z), each.position.Y, 0.001f));
         Assert.InRange(strengthAt(20), 0.01f, full / 2);
         Assert.Equal(0, strengthAt(0));
 

@@ -39,7 +39,8 @@ public sealed class DrawList
         quadVertices.Clear();
     }
 
-    public void end() => blended.Sort(static (a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.sequence - b.sequence);
+    public void end() =>
+        blended.Sort(static (a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.sequence - b.sequence);
 
     public bool sees(in Bounds box) => m_frustum.touches(box);
 
@@ -53,7 +54,8 @@ public sealed class DrawList
             return;
 
         if (draw.mesh.isTranslucent || draw.tint.a < 1)
-            blended.Add(new BlendedDraw(isBehindAll ? float.MaxValue : distanceTo(box.center), blended.Count, draw, default, 0, 0));
+            blended.Add(
+                new BlendedDraw(isBehindAll ? float.MaxValue : distanceTo(box.center), blended.Count, draw, default, 0, 0));
         else
             opaque.Add(draw);
     }
@@ -65,17 +67,21 @@ public sealed class DrawList
     /// <summary>Adds to the run that was begun last. The two axes reach from the centre to the edges.</summary>
     public void addQuad(Vector3 center, Vector3 right, Vector3 up, Color color)
     {
-        SpriteVertex topRight = new(center + right + up, new(1, 0), color), bottomLeft = new(center - right - up, new(0, 1), color);
+        var topRight = new SpriteVertex(center + right + up, new(1, 0), color);
+        var bottomLeft = new SpriteVertex(center - right - up, new(0, 1), color);
         quadVertices.AddRange(
             new SpriteVertex(center - right + up, new(0, 0), color), topRight, bottomLeft,
             bottomLeft, topRight, new SpriteVertex(center + right - up, new(1, 1), color));
         blended[^1] = blended[^1] with { count = quadVertices.Count - blended[^1].first };
     }
 
-    /// <summary>Lays a shadow on the scene's terrain. It fades out as its centre rises to <paramref name="reach"/> above the ground.</summary>
+    /// <summary>
+    /// Lays a shadow on the scene's terrain. It fades out as its centre rises to <paramref name="reach"/> above the ground.
+    /// </summary>
     public void addShadow(ShadowSpot spot, float reach = float.PositiveInfinity)
     {
-        if (hasTerrain && reach > 0 && Terrain.castDown(spot.center with { Y = float.MaxValue }, float.PositiveInfinity, ~0, out var hit))
+        if (hasTerrain && reach > 0
+            && Terrain.castDown(spot.center with { Y = float.MaxValue }, float.PositiveInfinity, ~0, out var hit))
         {
             float strength = spot.strength * MathEx.clamp01(1 - (spot.center.Y - hit.point.Y) / reach);
             addShadow(spot with { center = hit.point, strength = strength }, hit.terrain.heights, hit.terrain.node.position);
@@ -87,15 +93,18 @@ public sealed class DrawList
     {
         var box = spot.bounds;
         var rise = Vector3.UnitY * (box.size.X * SHADOW_SLOPE_ALLOWANCE);
-        if (spot.strength <= 0 || !sees(new Bounds(box.min - rise, box.max + rise))
-            || !Matrix3x2.Invert(new Matrix3x2(spot.right.X, spot.right.Z, spot.forward.X, spot.forward.Z, spot.center.X, spot.center.Z), out var toSpot))
+        var fromSpot = new Matrix3x2(spot.right.X, spot.right.Z, spot.forward.X, spot.forward.Z, spot.center.X, spot.center.Z);
+        if (spot.strength <= 0 || !sees(new Bounds(box.min - rise, box.max + rise)))
+            return;
+        if (!Matrix3x2.Invert(fromSpot, out var toSpot))
             return;
 
         m_groundFaces.Clear();
         ground.collect(new Bounds(box.min - groundPosition, box.max - groundPosition), m_groundFaces);
         var color = Lighting.shade.withAlpha(spot.strength);
         foreach (var face in m_groundFaces)
-            shadowVertices.AddRange(corner(face.a + groundPosition), corner(face.b + groundPosition), corner(face.c + groundPosition));
+            shadowVertices.AddRange(
+                corner(face.a + groundPosition), corner(face.b + groundPosition), corner(face.c + groundPosition));
 
         SpriteVertex corner(Vector3 point) => new(point, Vector2.Transform(new Vector2(point.X, point.Z), toSpot), color);
     }

@@ -5,7 +5,9 @@ namespace Zemora.Engine;
 /// <summary>A mesh in its place, with a colour that multiplies its own.</summary>
 public readonly record struct MeshDraw(Mesh mesh, Matrix4x4 matrix, Color tint, bool isFogged);
 
-/// <summary>A corner of a sprite, particle or shadow. A sprite's uv runs from 0 to 1 from its top left; a shadow's is 0 in its middle.</summary>
+/// <summary>
+/// A corner of a sprite, particle or shadow. A sprite's uv runs from 0 to 1 from its top left; a shadow's is 0 in its middle.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct SpriteVertex(Vector3 position, Vector2 uv, Color color);
 

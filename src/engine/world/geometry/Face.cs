@@ -35,7 +35,8 @@ public readonly record struct Face(Vector3 a, Vector3 b, Vector3 c, Color color 
     }
 
     /// <summary>The face made lighter (above 1) or darker.</summary>
-    public Face shaded(float factor) => this with { color = new Color(color.r * factor, color.g * factor, color.b * factor, color.a) };
+    public Face shaded(float factor) =>
+        this with { color = new Color(color.r * factor, color.g * factor, color.b * factor, color.a) };
 
     public static bool mirrors(in Matrix4x4 matrix) =>
         Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0;

@@ -6,7 +6,8 @@ internal sealed class Hull(List<Face> faces)
     private const float SKIN = 0.002f;
 
     private readonly Bounds m_bounds = Bounds.around(faces);
-    private readonly Plane[] m_planes = [.. faces.Where(face => face.hasArea).Select(face => Plane.CreateFromVertices(face.a, face.b, face.c))];
+    private readonly Plane[] m_planes =
+        [.. faces.Where(face => face.hasArea).Select(face => Plane.CreateFromVertices(face.a, face.b, face.c))];
 
     public bool hides(in Face face) => contains(face.a) && contains(face.b) && contains(face.c);
 

@@ -21,10 +21,10 @@ public sealed class Mesh
         Dictionary<Vector3, ushort> latest = new(faces.Length);
         HashSet<ushort> unowned = [];
         indices = new ushort[faces.Length * 3];
-        for (var i = 0; i < faces.Length; i++)
+        for (int i = 0; i < faces.Length; i++)
         {
             var face = faces[i];
-            for (var turns = 0; turns < 2 && latest.TryGetValue(face.c, out var known) && !unowned.Contains(known); turns++)
+            for (int turns = 0; turns < 2 && latest.TryGetValue(face.c, out var known) && !unowned.Contains(known); turns++)
                 face = face with { a = face.b, b = face.c, c = face.a };
 
             (indices[i * 3], indices[i * 3 + 1], indices[i * 3 + 2]) = (borrow(face.a), borrow(face.b), own(face));

@@ -31,7 +31,9 @@ internal static class Noise
         float row(int j, int k) => float.Lerp(hash(x, j, k, seed), hash(x + 1, j, k, seed), t.X);
     }
 
-    /// <summary>Rolling noise over the ground: a broad wave with a finer one turned against it, which hides the lattice.</summary>
+    /// <summary>
+    /// Rolling noise over the ground: a broad wave with a finer one turned against it, which hides the lattice.
+    /// </summary>
     public static float rolling(Vector2 point, int seed) =>
         0.75f * smooth(new Vector3(point.X, 0, point.Y), seed)
         + 0.35f * smooth(new Vector3(1.7f * point.X + 1.2f * point.Y, 7, 1.7f * point.Y - 1.2f * point.X), seed);

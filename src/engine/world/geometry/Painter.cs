@@ -38,13 +38,13 @@ internal static class Painter
         Vector3 crossing(Corner first, Corner second)
         {
             var (inner, outer) = first.isInside ? (first, second) : (second, first);
-            for (var i = 0; i < HALVINGS; i++)
+            for (int i = 0; i < HALVINGS; i++)
             {
                 var middle = corner((inner.point + outer.point) / 2);
                 (inner, outer) = middle.isInside ? (middle, outer) : (inner, middle);
             }
 
-            return Vector3.Lerp(inner.point, outer.point, inner.distance / (inner.distance - outer.distance));
+            return edgeBetween(inner, outer);
         }
 
         void add(Face face, bool isInside)
@@ -56,6 +56,27 @@ internal static class Painter
 
     public static List<Face> coat(List<Face> faces, Func<Vector3, float> distance, Color color) =>
         coat(faces, distance, face => face with { color = color });
+
+    /// <summary>
+    /// Paints every other slice between rising <paramref name="edges"/>, starting with the second. A face is kept as one polygon
+    /// until it is all sliced: a coat for each stripe would cut up the offcuts again and again.
+    /// </summary>
+    public static List<Face> stripe(List<Face> faces, Func<Vector3, float> level, float[] edges, Color color)
+    {
+        List<Face> result = [];
+        foreach (var face in faces)
+        {
+            List<Vector3> rest = [face.a, face.b, face.c];
+            foreach (var (index, edge) in edges.Append(float.MaxValue).Index())
+            {
+                (var slice, rest) = split(rest, point => level(point) - edge);
+                for (int i = 2; i < slice.Count; i++)
+                    result.Add(new Face(slice[0], slice[i - 1], slice[i], index % 2 == 1 ? color : face.color, face.finish));
+            }
+        }
+
+        return result.FindAll(face => face.hasArea);
+    }
 
     /// <summary>Splits every face in four.</summary>
     public static List<Face> subdivide(List<Face> faces)
@@ -71,6 +92,27 @@ internal static class Painter
 
         return result;
     }
+
+    private static (List<Vector3> inside, List<Vector3> outside) split(List<Vector3> polygon, Func<Vector3, float> distance)
+    {
+        List<Vector3> inside = [], outside = [];
+        var corners = polygon.ConvertAll(point => new Corner(point, distance(point)));
+        foreach (var (index, corner) in corners.Index())
+        {
+            (corner.isInside ? inside : outside).Add(corner.point);
+            var next = corners[(index + 1) % corners.Count];
+            if (corner.isInside != next.isInside)
+            {
+                inside.Add(corner.isInside ? edgeBetween(corner, next) : edgeBetween(next, corner));
+                outside.Add(inside[^1]);
+            }
+        }
+
+        return (inside, outside);
+    }
+
+    private static Vector3 edgeBetween(Corner inner, Corner outer) =>
+        Vector3.Lerp(inner.point, outer.point, inner.distance / (inner.distance - outer.distance));
 
     private readonly record struct Corner(Vector3 point, float distance)
     {

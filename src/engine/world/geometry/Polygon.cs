@@ -49,7 +49,7 @@ internal static class Polygon
     public static float distanceToLine(Vector2[] line, Vector2 point)
     {
         var nearest = float.MaxValue;
-        for (var i = 1; i < line.Length; i++)
+        for (int i = 1; i < line.Length; i++)
         {
             var (along, offset) = (line[i] - line[i - 1], point - line[i - 1]);
             var t = Math.Clamp(Vector2.Dot(offset, along) / MathF.Max(along.LengthSquared(), 1e-9f), 0, 1);
@@ -63,7 +63,7 @@ internal static class Polygon
     public static Vector4[] curve(Vector4[] points, int steps)
     {
         var result = new Vector4[(points.Length - 1) * steps + 1];
-        for (var i = 0; i < result.Length; i++)
+        for (int i = 0; i < result.Length; i++)
         {
             var (k, t) = (i / steps, i % steps / (float)steps);
             var (p0, p1, p2, p3) = (at(k - 1), at(k), at(k + 1), at(k + 2));

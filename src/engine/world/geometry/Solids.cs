@@ -37,9 +37,10 @@ internal static class Solids
     {
         var (radius, height) = (2 / MathF.Sqrt(5), 1 / MathF.Sqrt(5));
         var lower = circle(radius, -height, 5);
-        var upper = Array.ConvertAll(lower, point => Vector3.Transform(point, Matrix4x4.CreateRotationY(-MathF.PI / 5)) with { Y = height });
+        var upper = Array.ConvertAll(
+            lower, point => Vector3.Transform(point, Matrix4x4.CreateRotationY(-MathF.PI / 5)) with { Y = height });
         var faces = loft([circle(0, -1, 5), lower, upper, circle(0, 1, 5)]);
-        for (var i = 0; i < detail; i++)
+        for (int i = 0; i < detail; i++)
             faces = Painter.subdivide(faces).ConvertAll(face => face.mapped(Vector3.Normalize));
 
         return stretch(faces, size / 2);
@@ -94,7 +95,8 @@ internal static class Solids
             return null;
 
         var z = depth / 2;
-        var faces = loft([[.. outline.Select(p => new Vector3(p, z))], [.. outline.Select(p => new Vector3(p, -z))]], isCapped: false);
+        var faces =
+            loft([[.. outline.Select(p => new Vector3(p, z))], [.. outline.Select(p => new Vector3(p, -z))]], isCapped: false);
         foreach (var (a, b, c) in triangles)
             faces.AddRange(new Face(new(a, z), new(b, z), new(c, z)), new Face(new(a, -z), new(c, -z), new(b, -z)));
 
@@ -106,7 +108,7 @@ internal static class Solids
     {
         var rings = new Vector3[path.Length][];
         var (heading, turn) = (Vector3.UnitY, Quaternion.Identity);
-        for (var i = 0; i < path.Length; i++)
+        for (int i = 0; i < path.Length; i++)
         {
             // Each ring turns as little as it can from the one before, so that the tube does not twist.
             var next = Vector3.Normalize((path[Math.Min(i + 1, path.Length - 1)] - path[Math.Max(i - 1, 0)]).AsVector3());
@@ -126,14 +128,15 @@ internal static class Solids
     {
         List<Face> faces = [];
         var count = rings[0].Length;
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             var j = (i + 1) % count;
             foreach (var (lower, upper) in rings.Zip(rings.Skip(1)))
                 faces.AddRange(new Face(lower[i], upper[i], lower[j]), new Face(lower[j], upper[i], upper[j]));
 
             if (isCapped)
-                faces.AddRange(new Face(rings[0][0], rings[0][i], rings[0][j]), new Face(rings[^1][0], rings[^1][j], rings[^1][i]));
+                faces.AddRange(
+                    new Face(rings[0][0], rings[0][i], rings[0][j]), new Face(rings[^1][0], rings[^1][j], rings[^1][i]));
         }
 
         return faces.FindAll(face => face.hasArea);

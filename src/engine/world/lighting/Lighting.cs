@@ -23,6 +23,8 @@ public readonly record struct Lighting(
         var light = Atmosphere.current is { } air
             ? new Lighting(daylight.toSun, daylight.sun, air.ambient, air.bounce, air.fogColor, air.fogStart, air.fogEnd)
             : daylight;
-        return World.suns is [.., var sun] ? light with { toSun = -sun.node.forward, sun = sun.colorUnder(light.ambient) } : light;
+        return World.suns is [.., var sun]
+            ? light with { toSun = -sun.node.forward, sun = sun.colorUnder(light.ambient) }
+            : light;
     }
 }

@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>A gradient from the horizon up. Its lowest band fades into the fog's colour, so the land never ends in a line.</summary>
+/// <summary>
+/// A gradient from the horizon up. Its lowest band fades into the fog's colour, so the land never ends in a line.
+/// </summary>
 public sealed class Sky
 {
     public Color horizon { get; set; } = Color.white;

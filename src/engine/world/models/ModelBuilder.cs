@@ -87,8 +87,10 @@ internal sealed class ModelBuilder
                 break;
             case "shadow":
                 var half = line.pair("size") / 2;
-                var shadow = new ShadowSpot(default, new(half.X, 0, 0), new(0, 0, half.Y), line.number("strength", SHADOW_STRENGTH));
-                m_shadows.AddRange(Placement.read(line, place.matrix, m_land?.heights).Select(matrix => shadow.transformed(matrix)));
+                var shadow =
+                    new ShadowSpot(default, new(half.X, 0, 0), new(0, 0, half.Y), line.number("strength", SHADOW_STRENGTH));
+                m_shadows.AddRange(
+                    Placement.read(line, place.matrix, m_land?.heights).Select(matrix => shadow.transformed(matrix)));
                 break;
             default:
                 addShape(line, place);
@@ -153,6 +155,8 @@ internal sealed class ModelBuilder
         public void dropHiddenFaces() => hulls.ForEach(hull => faces.RemoveAll(face => hull.hides(face)));
     }
 
-    /// <summary>Where nested lines go: their joint, their space, and the suffix that a mirror gives to their joints' names.</summary>
+    /// <summary>
+    /// Where nested lines go: their joint, their space, and the suffix that a mirror gives to their joints' names.
+    /// </summary>
     private readonly record struct Place(int joint, Matrix4x4 matrix, string side);
 }

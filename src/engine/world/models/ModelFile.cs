@@ -40,7 +40,9 @@ public sealed class ModelFile : IAsset<ModelFile>
 
         var scope = new ModelScope(this);
         foreach (var entry in material.colors)
-            scope.colors[entry.key] = colors.ContainsKey(entry.key) ? scope.color(entry.text, entry) : throw entry.error("the model has no such colour");
+            scope.colors[entry.key] = colors.ContainsKey(entry.key)
+                ? scope.color(entry.text, entry)
+                : throw entry.error("the model has no such colour");
         return m_repainted[material] = ModelBuilder.build(scope);
     }
 
@@ -56,7 +58,8 @@ public sealed class ModelFile : IAsset<ModelFile>
         m_openFiles.Add(yaml.file);
         foreach (var include in yaml.find("include")?.oneOrMany ?? [])
         {
-            var included = Content.findFile(include.text, extensions)?.yaml ?? throw include.error($"there is no model '{include.text}'");
+            var included = Content.findFile(include.text, extensions)?.yaml
+                ?? throw include.error($"there is no model '{include.text}'");
             read(m_openFiles.Contains(included.file) ? throw include.error($"'{include.text}' includes itself") : included);
         }
         m_openFiles.Remove(yaml.file);

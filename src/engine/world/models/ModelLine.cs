@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>One line of a model, as written: a verb, bare words, <c>name=value</c> options, and the lines nested under it.</summary>
+/// <summary>
+/// One line of a model, as written: a verb, bare words, <c>name=value</c> options, and the lines nested under it.
+/// </summary>
 internal sealed class ModelLine
 {
     public ModelLine(YamlValue source, string text, IEnumerable<ModelLine> children)

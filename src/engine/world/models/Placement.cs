@@ -3,7 +3,7 @@ namespace Zemora.Engine;
 /// <summary>The options that every line of a model shares: where it goes, and how often.</summary>
 internal static class Placement
 {
-    private static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    private static readonly Matrix4x4 m_mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
     /// <summary>One matrix for each copy of the line, into the model's space.</summary>
     public static List<Matrix4x4> read(LineReader line, Matrix4x4 parent, HeightField? ground, string positionOption = "at")
@@ -17,17 +17,18 @@ internal static class Placement
         var (count, step, spin) = (line.count("repeat", 1, 1, 500), line.vector("step"), angles(line, "spin"));
         var isMirrored = line.flag("mirror");
         List<Matrix4x4> copies = [];
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             var copy = local * rotation(spin * i) * Matrix4x4.CreateTranslation(step * i);
             copies.Add(settle(copy * parent));
             if (isMirrored)
-                copies.Add(settle(copy * mirror * parent));
+                copies.Add(settle(copy * m_mirror * parent));
         }
 
         return copies;
 
-        Matrix4x4 settle(Matrix4x4 matrix) => isOnGround ? matrix with { M42 = ground!.heightAt(matrix.M41, matrix.M43) + lift } : matrix;
+        Matrix4x4 settle(Matrix4x4 matrix) =>
+            isOnGround ? matrix with { M42 = ground!.heightAt(matrix.M41, matrix.M43) + lift } : matrix;
     }
 
     public static Matrix4x4 rotation(Vector3 degrees) => Matrix4x4.CreateFromQuaternion(Rotation.euler(degrees));

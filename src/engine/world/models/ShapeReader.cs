@@ -3,7 +3,12 @@ namespace Zemora.Engine;
 /// <summary>Turns a shape's line into coloured faces around the origin: the solid, its form, its markings.</summary>
 internal static class ShapeReader
 {
-    private static readonly (string name, Vector3 direction)[] sides =
+    private const int MAX_STRIPES = 40;
+
+    private static readonly (string name, Vector3 direction)[] m_stripings =
+        [("bands", Vector3.UnitY), ("stripes", Vector3.UnitZ)];
+
+    private static readonly (string name, Vector3 direction)[] m_sides =
         [("under", -Vector3.UnitY), ("top", Vector3.UnitY), ("back", -Vector3.UnitZ), ("front", Vector3.UnitZ)];
 
     /// <param name="line">The shape's line.</param>
@@ -62,7 +67,8 @@ internal static class ShapeReader
             var t = (point - box.min) / Vector3.Max(box.size, new Vector3(1e-6f));
             var (across, along) = (Vector2.Lerp(Vector2.One, taper, t.Y), Vector2.Lerp(Vector2.One, nose, t.Z));
             var bump = new Vector3(Noise.speckle(point, seed), Noise.speckle(point, seed + 1), Noise.speckle(point, seed + 2));
-            return point * new Vector3(across.X * along.X, along.Y, across.Y) + new Vector3(lean.X, 0, lean.Y) * t.Y + bump * rough;
+            var narrowed = point * new Vector3(across.X * along.X, along.Y, across.Y);
+            return narrowed + new Vector3(lean.X, 0, lean.Y) * t.Y + bump * rough;
         }));
     }
 
@@ -71,13 +77,16 @@ internal static class ShapeReader
         if (line.has("fade"))
         {
             var (color, _) = line.paint("fade");
-            faces = faces.ConvertAll(face => face with { color = Color.lerp(face.color, color, share(face.center, Vector3.UnitY)) });
+            faces =
+                faces.ConvertAll(face => face with { color = Color.lerp(face.color, color, share(face.center, Vector3.UnitY)) });
         }
 
-        foreach (var (name, direction) in new[] { ("bands", Vector3.UnitY), ("stripes", Vector3.UnitZ) }.Where(o => line.has(o.Item1)))
+        foreach (var (name, direction) in m_stripings.Where(striping => line.has(striping.name)))
         {
             var (color, numbers) = line.paint(name, 3, 0.5f);
-            faces = stripe(faces, point => share(point, direction), color, (int)numbers[0], numbers[1]);
+            var (count, width) = ((int)Math.Clamp(numbers[0], 1, MAX_STRIPES), MathEx.clamp01(numbers[1]));
+            float[] edges = [.. Enumerable.Range(0, count * 2).Select(i => (i / 2 + 0.5f + (i % 2 - 0.5f) * width) / count)];
+            faces = Painter.stripe(faces, point => share(point, direction), edges, color);
         }
 
         if (line.has("spots"))
@@ -87,7 +96,7 @@ internal static class ShapeReader
             faces = Painter.coat(faces, point => Noise.smooth(point / numbers[0], seed) - threshold, color);
         }
 
-        foreach (var (name, direction) in sides.Where(side => line.has(side.name)))
+        foreach (var (name, direction) in m_sides.Where(side => line.has(side.name)))
         {
             var (color, numbers) = line.paint(name, 0.3f);
             faces = Painter.coat(faces, point => 1 - numbers[0] - share(point, direction), color);
@@ -99,17 +108,5 @@ internal static class ShapeReader
         // How far a point lies across the shape in a direction, from 0 to 1.
         float share(Vector3 point, Vector3 direction) =>
             Vector3.Dot((point - box.center) / Vector3.Max(box.size, new Vector3(1e-6f)), direction) + 0.5f;
-    }
-
-    private static List<Face> stripe(List<Face> faces, Func<Vector3, float> share, Color color, int count, float width)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var (start, end) = ((i + 0.5f - width / 2) / count, (i + 0.5f + width / 2) / count);
-            faces = Painter.coat(faces, point => start - share(point), face => face);
-            faces = Painter.coat(faces, point => share(point) - end, face => share(face.center) > start ? face with { color = color } : face);
-        }
-
-        return faces;
     }
 }

@@ -24,7 +24,8 @@ internal sealed record Area(Func<Vector2, float> distance, Vector2[] outline, fl
         };
         var wobble = line.number("wobble", 0);
         return wobble == 0 ? area : new Area(
-            point => area.distance(point) + wobble * Noise.rolling(point / (wobble * 4), 11), area.outline, area.depth, area.margin + wobble);
+            point => area.distance(point) + wobble * Noise.rolling(point / (wobble * 4), 11),
+            area.outline, area.depth, area.margin + wobble);
     }
 
     private static Area readFigure(LineReader line, bool isOval)
@@ -35,7 +36,8 @@ internal sealed record Area(Func<Vector2, float> distance, Vector2[] outline, fl
             * Matrix3x2.CreateTranslation(line.pair("at", Vector2.Zero));
         Matrix3x2.Invert(toLand, out var toArea);
         IEnumerable<Vector2> corners = isOval
-            ? Enumerable.Range(0, OVAL_SIDES + 1).Select(i => float.SinCosPi(2f * i / OVAL_SIDES)).Select(a => new Vector2(a.CosPi, a.SinPi))
+            ? Enumerable.Range(0, OVAL_SIDES + 1).Select(i => float.SinCosPi(2f * i / OVAL_SIDES))
+                .Select(a => new Vector2(a.CosPi, a.SinPi))
             : [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1), new(-1, -1)];
         return new Area(distance, [.. corners.Select(corner => Vector2.Transform(corner * half, toLand))], depth, 0);
 

@@ -13,9 +13,9 @@ public sealed class HeightField
     internal HeightField(float[] xs, float[] zs, Func<Vector2, float> height)
     {
         (m_xs, m_zs, m_heights) = (xs, zs, new float[xs.Length, zs.Length]);
-        for (var i = 0; i < xs.Length; i++)
+        for (int i = 0; i < xs.Length; i++)
         {
-            for (var j = 0; j < zs.Length; j++)
+            for (int j = 0; j < zs.Length; j++)
                 m_heights[i, j] = height(new Vector2(xs[i], zs[j]));
         }
     }

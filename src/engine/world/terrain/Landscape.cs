@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Carries out the <c>ground</c> lines of a land: first those that shape it, then its paint and water, each in order.</summary>
+/// <summary>
+/// Carries out the <c>ground</c> lines of a land: first those that shape it, then its paint and water, each in order.
+/// </summary>
 internal sealed class Landscape
 {
     private const float HORIZON_GROWTH = 1.4f;
@@ -80,7 +82,8 @@ internal sealed class Landscape
             case "noise":
                 var wave = line.positive("wave", 20);
                 return point => point.Y
-                    + height * Noise.rolling(new Vector2(point.X, point.Z) / wave, region.seed) * ease(-region.distance(point) / edge);
+                    + height * Noise.rolling(new Vector2(point.X, point.Z) / wave, region.seed)
+                        * ease(-region.distance(point) / edge);
             default:
                 Func<float, float> slope = line.flag("peak") ? t => MathF.Pow(Math.Clamp(t, 0, 1), 1.3f) : ease;
                 return point => point.Y + height * slope(-region.distance(point) / edge);
@@ -99,7 +102,9 @@ internal sealed class Landscape
 
         // Paint that is not opaque is a wash over what is there.
         Face tint(Face face, float amount) =>
-            face.normal.Y > flattest ? face : face with { color = Color.lerp(face.color, color with { a = 1 }, amount * color.a) };
+            face.normal.Y > flattest
+                ? face
+                : face with { color = Color.lerp(face.color, color with { a = 1 }, amount * color.a) };
     }
 
     private void flood(LineReader line)

@@ -1,9 +1,14 @@
 namespace Zemora.Engine;
 
-/// <summary>Finds places on a land for many copies of one thing: at random for <c>scatter</c>, along a line for <c>row</c>.</summary>
+/// <summary>
+/// Finds places on a land for many copies of one thing: at random for <c>scatter</c>, along a line for <c>row</c>.
+/// </summary>
 internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas, List<Area> clearings, Vector2 min, Vector2 max)
 {
     private const int TRIES_PER_COPY = 60;
+
+    /// <summary>The cosine of the sharpest bend that a row goes round without a post on it.</summary>
+    private const float GENTLE_BEND = 0.85f;
 
     private readonly List<Predicate<Vector3>> m_waters = [];
     private readonly List<(Vector2 place, float radius)> m_taken = [];
@@ -27,7 +32,7 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
         // The name is part of the seed, so that two lines without one do not pick the same places.
         var seed = line.signature + region.seed;
         List<Matrix4x4> copies = [];
-        for (var i = 0; i < count * TRIES_PER_COPY && copies.Count < count; i++)
+        for (int i = 0; i < count * TRIES_PER_COPY && copies.Count < count; i++)
         {
             var place = from + (to - from) * new Vector2(Noise.hash(i, 0, 0, seed), Noise.hash(i, 1, 0, seed));
             var point = new Vector3(place.X, ground.sample(place.X, place.Y, out var normal), place.Y);
@@ -52,7 +57,7 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
         return copies.Count > 0 ? copies : throw line.error("there is no room for it anywhere");
     }
 
-    /// <summary>Copies end to end along an area's outline. Each stays upright, and its +z is stretched to reach the next.</summary>
+    /// <summary>Upright copies along an area's outline. When joined, the +z of each is stretched to reach the next.</summary>
     public List<Matrix4x4> row(LineReader line)
     {
         var name = line.text("along");
@@ -80,15 +85,12 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
         List<Vector2> points = [line[0]];
         for (int start = 0, end = 1; end < line.Length; end++)
         {
-            if (end < line.Length - 1
-                && Vector2.Dot(Vector2.Normalize(line[end] - line[end - 1]), Vector2.Normalize(line[end + 1] - line[end])) > 0.85f)
-            {
+            if (end < line.Length - 1 && Vector2.Dot(headingTo(end), headingTo(end + 1)) > GENTLE_BEND)
                 continue;
-            }
 
             var lengths = Enumerable.Range(start, end - start).Select(i => Vector2.Distance(line[i], line[i + 1])).ToList();
             var count = Math.Max(1, (int)MathF.Round(lengths.Sum() / every));
-            for (var i = 1; i <= count; i++)
+            for (int i = 1; i <= count; i++)
             {
                 var (rest, piece) = (lengths.Sum() * i / count, 0);
                 while (piece < lengths.Count - 1 && rest > lengths[piece])
@@ -101,5 +103,7 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
         }
 
         return points;
+
+        Vector2 headingTo(int index) => Vector2.Normalize(line[index] - line[index - 1]);
     }
 }

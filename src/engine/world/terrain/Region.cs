@@ -1,6 +1,8 @@
 namespace Zemora.Engine;
 
-/// <summary>Where a line of a land applies: inside and outside areas, between heights, and in random patches, all at once.</summary>
+/// <summary>
+/// Where a line of a land applies: inside and outside areas, between heights, and in random patches, all at once.
+/// </summary>
 internal sealed class Region
 {
     private const float EVERYWHERE = -1e4f;
@@ -9,7 +11,6 @@ internal sealed class Region
     private readonly float m_above;
     private readonly float m_below;
     private readonly Vector2? m_patches;
-    private readonly float m_grow;
 
     public Region(LineReader line, Dictionary<string, Area> areas)
     {
@@ -18,17 +19,16 @@ internal sealed class Region
         m_above = line.number("above", float.NegativeInfinity);
         m_below = line.number("below", float.PositiveInfinity);
         m_patches = line.has("patches") ? new Vector2(line.numbers("patches", 2)) : null;
-        m_grow = line.number("grow", 0);
+        grow = line.number("grow", 0);
         seed = (int)line.number("seed", 0);
 
-        Area[] named(string option) => line.has(option)
-            ? Array.ConvertAll(line.text(option).Split(','), name => areas.GetValueOrDefault(name) ?? throw line.error($"unknown area '{name}'"))
-            : [];
+        Area[] named(string option) => line.has(option) ? Array.ConvertAll(line.text(option).Split(','), find) : [];
+        Area find(string name) => areas.GetValueOrDefault(name) ?? throw line.error($"unknown area '{name}'");
     }
 
     public Area[] inside { get; }
     public int seed { get; }
-    public float grow => m_grow;
+    public float grow { get; }
 
     /// <summary>Negative where the line applies.</summary>
     public float distance(Vector3 point)
@@ -36,7 +36,7 @@ internal sealed class Region
         var flat = new Vector2(point.X, point.Z);
         var distance = inside.Length == 0 ? EVERYWHERE : float.MaxValue;
         foreach (var area in inside)
-            distance = MathF.Min(distance, area.distance(flat) - m_grow);
+            distance = MathF.Min(distance, area.distance(flat) - grow);
 
         foreach (var area in m_outside)
             distance = MathF.Max(distance, -area.distance(flat));

@@ -6,7 +6,9 @@ public readonly record struct TerrainHit(Vector3 point, Vector3 normal, Terrain 
     public int layer => terrain.node.layer;
 }
 
-/// <summary>Draws a land, and makes its ground solid for rays and shadows. Its object may be moved but not turned or scaled.</summary>
+/// <summary>
+/// Draws a land, and makes its ground solid for rays and shadows. Its object may be moved but not turned or scaled.
+/// </summary>
 public sealed class Terrain : MeshRenderer
 {
     public HeightField heights => geometry.ground ?? throw new InvalidDataException("the model has no ground");
