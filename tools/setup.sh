@@ -30,8 +30,8 @@ install_missing() {
 build() {
   command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2; exit 1; }
   local output
-  output=$(dotnet build "$root/$1" -c Release -v quiet -tl:off -nodeReuse:false -clp:NoSummary 2>&1) ||
-    { sort -u <<<"$output" >&2; return 1; }
+  output=$(dotnet build "$root/$1" -c Release -v quiet -tl:off -nodeReuse:false 2>&1) ||
+    { { grep -E "(error|warning) ?[A-Z0-9]*:" <<<"$output" | sort -u || echo "$output"; } >&2; return 1; }
 }
 
 # build_if_changed PROJECT PROGRAM SOURCE_FOLDER...: even a build with nothing to do takes seconds, so compare times first.

@@ -1,0 +1,3 @@
+using Zemora.Desktop;
+
+return DesktopHost.run(() => Scenes.load("_First"));

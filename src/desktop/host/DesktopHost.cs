@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zemora.Desktop;
+
+/// <summary>Runs the game in a window, from launch to quit.</summary>
+public sealed class DesktopHost : IHost
+{
+    private const string DATA_FOLDER_NAME = "SolitaireZemora";
+    private const string ICON = "Sprites/AppIcon";
+
+    // After a stall or a pause the game carries on from where it was instead of leaping ahead.
+    private const float LONGEST_FRAME_SECONDS = 1 / 3f;
+
+    private readonly GlWindow m_window;
+    private readonly FrameRenderer m_renderer;
+    private readonly LogFile m_log;
+    private readonly SdlAudio? m_device;
+
+    private DesktopHost(string dataFolder, LogFile log, GlWindow window, FrameRenderer renderer, SdlAudio? device)
+    {
+        this.dataFolder = dataFolder;
+        m_log = log;
+        m_window = window;
+        m_renderer = renderer;
+        m_device = device;
+        audio = (IAudioOutput?)device ?? new SilentAudio();
+    }
+
+    public string dataFolder { get; }
+    public ITextMeasurer textMeasurer => m_renderer.textMeasurer;
+    public IAudioOutput audio { get; }
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.now.")]
+    public DateTime now => DateTime.Now;
+
+    /// <summary>Returns the exit code when the player has quit, or when the game could not start.</summary>
+    /// <param name="begin">Loads the first scene.</param>
+    public static int run(Action begin)
+    {
+        try
+        {
+            using var folder = new DataFolder(DATA_FOLDER_NAME);
+            using var window = new GlWindow();
+            using var log = new LogFile(folder.path);
+            using var renderer = new FrameRenderer(window);
+            using var device = SdlAudio.tryOpen(out string silenceReason);
+            using var input = new SdlInput(window);
+            var host = new DesktopHost(folder.path, log, window, renderer, device);
+
+            GameAssemblies.include();
+            App.launch(host);
+            Log.info($"{App.PRODUCT_NAME} {App.version} on {window.driverName}");
+            if (device == null)
+                Log.warning($"No audio device, so the game runs silent: {silenceReason}");
+            host.play(begin, input);
+            return 0;
+        }
+        catch (Exception error) when (error is StartupException or ContentException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    void IHost.log(LogEntry entry) => m_log.write(now, entry);
+
+    void IHost.assertionFailed(string message) => m_log.write(now, new LogEntry(eLogChannel.Assertion, message));
+
+    void IHost.draw()
+    {
+        var picture = m_window.picture;
+        // A picture that cannot be drawn must not cost the player the deal in progress.
+        try
+        {
+            m_renderer.draw(picture.width, picture.height);
+        }
+        catch (Exception error)
+        {
+            Log.exception(error);
+        }
+        m_renderer.present(picture);
+    }
+
+    Texture IHost.readFrame() => m_renderer.readFrame();
+
+    private void play(Action begin, SdlInput input)
+    {
+        try
+        {
+            m_window.setIcon(Content.load<Sprite>(ICON)!);
+            begin();
+            m_window.show();
+            runFrames(input);
+        }
+        finally
+        {
+            App.shutDown();
+        }
+    }
+
+    private void runFrames(SdlInput input)
+    {
+        var pacer = new FramePacer();
+        while (true)
+        {
+            input.pump(waitForEvent: App.isPaused);
+            if (input.isQuitRequested || App.isQuitRequested)
+                return;
+
+            if (m_window.isMinimised != App.isPaused)
+            {
+                input.releasePointers();
+                m_device?.setSuspended(!App.isPaused);
+                App.setPaused(!App.isPaused);
+                pacer = new FramePacer();
+            }
+            if (App.isPaused)
+                continue;
+
+            App.runFrame(Math.Min(pacer.beginFrame(), LONGEST_FRAME_SECONDS));
+            m_window.acceptsText = Ui.isEditingText;
+            m_window.keepsScreenAwake = App.keepsScreenAwake;
+            pacer.sleepUntilNextFrame(App.targetFrameRate);
+        }
+    }
+}

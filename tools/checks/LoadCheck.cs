@@ -1,0 +1,26 @@
+namespace Zemora.Tools;
+
+/// <summary>Loads every file as the game would. Binding is strict, so this follows every reference in them.</summary>
+public sealed class LoadCheck : IContentCheck
+{
+    public void run(CheckReport report)
+    {
+        foreach (var file in Content.files)
+            report.attempt(file.path + file.extension, () => load(file));
+    }
+
+    private static object? load(ContentFile file) => (file.extension, file.path.Split('/')) switch
+    {
+        (".yaml", ["Templates" or "Scenes", ..]) => Content.load<Node>(file.path),
+        (".yaml", ["Clips", ..]) => Content.load<ClipSet>(file.path),
+        (".yaml", ["Models", "Materials", ..]) => Content.load<Material>(file.path),
+        // A body plan is only complete within the models that include it.
+        (".yaml", ["Models", not "Plans", ..]) => Content.load<ModelFile>(file.path),
+        (".svg" or ".png" or ".picture", _) => Content.load<Sprite>(file.path),
+        (".yaml", _) => file.yaml,
+        (".ogg", _) => Content.load<AudioClip>(file.path),
+        (".json", _) => System.Text.Json.Nodes.JsonNode.Parse(file.readText()),
+        (".tsv" or ".txt", _) => file.readText(),
+        _ => throw file.error("the game reads no files of this kind"),
+    };
+}

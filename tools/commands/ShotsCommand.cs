@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Zemora.Tools;
+
+public sealed class ShotsCommand : ICommand
+{
+    private const int USUAL_WIDTH = 540;
+    private const int MAX_WIDTH = 2160;
+
+    public string name => "shots";
+    public string usage => "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
+
+    public int run(string[] arguments)
+    {
+        var all = Implementations.of<IShotSource>().SelectMany(source => source.shots).ToList();
+        var words = arguments.ToList();
+        bool wantsSheet = words.Remove("--sheet");
+        if (takeWidth(words) is not { } width || words is not [var folder, .. var names] || words.Exists(word => word.StartsWith('-')))
+            return refuse($"Usage: ./dev {name} {usage}", all);
+        if (names.Find(wanted => !matching(all, wanted).Any()) is { } unknown)
+            return refuse($"No shot is called '{unknown}'.", all);
+
+        using var studio = new Studio(folder, width);
+        var chosen = names.Count == 0 ? all : names.SelectMany(wanted => matching(all, wanted)).Distinct();
+        int failures = chosen.Count(shot => !studio.take(shot));
+        if (wantsSheet)
+            studio.saveOverview();
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<Shot> matching(List<Shot> shots, string prefix) =>
+        shots.Where(shot => shot.name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Null when the option's value is no usable width.</summary>
+    private static int? takeWidth(List<string> words)
+    {
+        const string OPTION = "--width=";
+        if (words.Find(word => word.StartsWith(OPTION, StringComparison.Ordinal)) is not { } option)
+            return USUAL_WIDTH;
+        words.Remove(option);
+        return int.TryParse(option[OPTION.Length..], CultureInfo.InvariantCulture, out int width) && width is > 0 and <= MAX_WIDTH
+            ? width
+            : null;
+    }
+
+    private static int refuse(string reason, List<Shot> shots)
+    {
+        Console.Error.WriteLine($"{reason}\nShots: {string.Join(' ', shots.Select(shot => shot.name))}");
+        return 2;
+    }
+}

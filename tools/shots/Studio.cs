@@ -1,0 +1,141 @@
+using SkiaSharp;
+using Zemora.Desktop;
+
+namespace Zemora.Tools;
+
+/// <summary>
+/// Where shots are taken: the game runs on the headless host with the real fonts, and only the frames that are captured are
+/// drawn, by the real renderer in a hidden window.
+/// </summary>
+public sealed class Studio : IDisposable
+{
+    private const int OVERVIEW_HEIGHT = 640;
+
+    private readonly string m_folder;
+    private readonly VirtualDisplay? m_display;
+    private readonly GlWindow m_window;
+    private readonly FrameRenderer m_renderer;
+    private readonly List<string> m_savedFiles = [];
+    private string m_shotName = "";
+
+    public Studio(string folder, int width)
+    {
+        m_folder = Directory.CreateDirectory(folder).FullName;
+        this.width = width;
+        try
+        {
+            m_window = new GlWindow();
+        }
+        catch (StartupException) when (OperatingSystem.IsLinux())
+        {
+            m_display = new VirtualDisplay("-screen", "0", "640x480x24");
+            m_window = m_display.openWindow();
+        }
+        m_renderer = new FrameRenderer(m_window);
+        world.isMultisampled = true;
+    }
+
+    public int width { get; }
+    public int height => (int)MathF.Round(width / Letterbox.ASPECT);
+
+    /// <summary>The game of the shot being taken, on a temporary data folder.</summary>
+    public HeadlessHost host { get; private set; } = null!;
+
+    public ScriptedPointer pointer => host.pointer;
+
+    /// <summary>Renders a camera or a model's picture at any size.</summary>
+    public WorldRenderer world => m_renderer.world;
+
+    /// <summary>Runs one more frame and returns its picture. Texts that do not fit are pointed out.</summary>
+    public SKImage grab()
+    {
+        var frame = default(Texture);
+        host.onDraw = () => frame = drawFrame();
+        try
+        {
+            host.step();
+        }
+        finally
+        {
+            host.onDraw = null;
+        }
+        foreach (var text in Ui.overflowingTexts())
+            Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit: {text.text.ReplaceLineEndings(" ")}");
+        return imageOf(frame!);
+    }
+
+    /// <summary>Saves the next frame. A suffix tells several pictures of one shot apart.</summary>
+    public void capture(string suffix = "") => save(grab(), suffix);
+
+    /// <summary>Saves a picture, such as a <see cref="ContactSheet"/>, under the shot's name, and disposes of it.</summary>
+    public void save(SKImage picture, string suffix = "")
+    {
+        string path = Path.Combine(m_folder, (suffix == "" ? m_shotName : $"{m_shotName}-{suffix}") + ".png");
+        using (picture)
+        using (var png = picture.Encode())
+            File.WriteAllBytes(path, png.AsSpan());
+        m_savedFiles.Add(path);
+        Console.WriteLine(path);
+    }
+
+    /// <summary>False when the shot threw or the game logged an error. What was on the screen then is saved as "failed".</summary>
+    public bool take(Shot shot)
+    {
+        m_shotName = shot.name;
+        int savedBefore = m_savedFiles.Count;
+        host = new HeadlessHost { textMeasurer = m_renderer.textMeasurer, onReadFrame = drawFrame };
+        List<string> problems = [];
+        try
+        {
+            shot.stage(this);
+            if (m_savedFiles.Count == savedBefore)
+                capture();
+        }
+        catch (Exception error)
+        {
+            problems.Add(error.GetBaseException() is ContentException mistake ? mistake.Message : error.ToString());
+            Log.guard(() => save(imageOf(drawFrame()), "failed"));
+        }
+        host.failsOn = _ => false;
+        host.Dispose();
+
+        problems.AddRange(host.logEntries.Where(entry => entry.channel >= eLogChannel.Error).Select(entry => entry.message));
+        foreach (string problem in problems.Distinct())
+            Console.Error.WriteLine($"{shot.name}: {problem}");
+        return problems.Count == 0;
+    }
+
+    /// <summary>Saves all that has been saved so far once more, small and side by side.</summary>
+    public void saveOverview()
+    {
+        if (m_savedFiles.Count == 0)
+            return;
+        using var sheet = new ContactSheet();
+        foreach (string file in m_savedFiles)
+        {
+            using var full = SKBitmap.Decode(file);
+            float scale = Math.Min(1, (float)OVERVIEW_HEIGHT / Math.Max(full.Width, full.Height));
+            var size = new SKSize(full.Width * scale, full.Height * scale).ToSizeI();
+            using var small = full.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            sheet.add(Path.GetFileNameWithoutExtension(file), SKImage.FromBitmap(small));
+        }
+        m_shotName = "overview";
+        save(sheet.render());
+    }
+
+    public void Dispose()
+    {
+        m_renderer.Dispose();
+        m_window.Dispose();
+        m_display?.Dispose();
+    }
+
+    private static SKImage imageOf(Texture frame) =>
+        SKImage.FromPixelCopy(new SKImageInfo(frame.width, frame.height, SKColorType.Rgba8888, SKAlphaType.Opaque), frame.pixels);
+
+    private Texture drawFrame()
+    {
+        m_renderer.draw(width, height);
+        return m_renderer.readFrame();
+    }
+}
