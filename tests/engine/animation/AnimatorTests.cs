@@ -51,6 +51,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void theKitsWindowIsInvisibleAsItsCloseEndsAndComesBackIfItIsStillThere()
+    {
+        var window = Node.parseTemplate("""
+            Animator: {clips: Animations/Window}
+            ClipListener:
+            CanvasGroup:
+            children: {Frame: }
+            """).clone();
+        var group = window.getComponent<CanvasGroup>()!;
+        window.getComponent<Animator>()!.play("Close");
+        m_host.runUntil(() => window.getComponent<ClipListener>()!.heard == "closed");
+        Assert.Equal(0, group.alpha);
+
+        m_host.run(1);
+        Assert.Equal(1, group.alpha);
+    }
+
+    [Fact]
     public void eventsBehindOneThatHidesTheNodeWaitAndThoseBehindOneThatStartsAClipAreDropped()
     {
         make(WINDOW).play("Open");
@@ -229,6 +247,10 @@ public sealed class AnimatorTests : IDisposable
         }
 
         private void onLast() => hear("last");
+
+        private void onEndOpenAnimationEvent() => hear("opened");
+
+        private void onEndCloseAnimationEvent() => hear("closed");
 
         private void onQuiet()
         {
