@@ -12,7 +12,7 @@ public sealed class LoadCheck : IContentCheck
     private static object? load(ContentFile file) => (file.extension, file.path.Split('/')) switch
     {
         (".yaml", ["Templates" or "Scenes", ..]) => Content.load<Node>(file.path),
-        (".yaml", ["Animations", ..]) => Content.load<ClipSet>(file.path),
+        (".yaml", ["Animations" or "Clips", ..]) => Content.load<ClipSet>(file.path),
         (".yaml", ["Models", "Materials", ..]) => Content.load<Material>(file.path),
         // A body plan is only complete within the models that include it.
         (".yaml", ["Models", not "Plans", ..]) => Content.load<ModelFile>(file.path),
