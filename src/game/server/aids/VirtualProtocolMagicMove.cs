@@ -14,10 +14,11 @@ public sealed class VirtualProtocolMagicMove : VirtualGameProtocol
             return fail(eProtocolError.FailedFindCard);
 
         var reply = new S2C_MagicMove { moveCardDatas = [] };
+        int price = tables.getConstantValue(eConstantId.MagicMoveStarCount);
         int count = 1;
         if (((C2S_MagicMove)c2s).isShowAds)
             count = closeCount >= tables.getConstantValue(eConstantId.NumberOfCloseCardWithTwoMagicOpen) ? 2 : 1;
-        else if (!spend(itemDB, eItem.Star, tables.getConstantValue(eConstantId.MagicMoveStarCount), out reply.star, out var error))
+        else if (!spend(itemDB, eItem.Star, price, out reply.star, out var error))
             return fail(error);
 
         while (reply.moveCardDatas.Count < count && solitaire.popMagicMoveCard() is { } card)

@@ -29,7 +29,8 @@ public sealed class VirtualProtocolUndo : VirtualProtocolUseItem
         return useItem(itemDB, missionDB, eItem.Undo, new S2C_Undo());
     }
 
-    private static void runMove(VirtualSolitaire solitaire, MoveCardData reversedMove) => solitaire.undoMoveCard(ref reversedMove);
+    private static void runMove(VirtualSolitaire solitaire, MoveCardData reversedMove) =>
+        solitaire.undoMoveCard(ref reversedMove);
 
     private static bool runOpen(VirtualSolitaire solitaire, CardData card)
     {

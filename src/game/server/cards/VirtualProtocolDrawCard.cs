@@ -18,7 +18,9 @@ public sealed class VirtualProtocolDrawCard : VirtualGameProtocol
         {
             if (tables.getRow<ConstantRow>(eTable.Constant, (int)eConstantId.NeedCarDrawStarCount) is not { } price)
                 return fail(eProtocolError.FailedFindTableRow);
-            if (!spend(itemDB, eItem.Star, request.isTutorial ? 0 : (long)request.drawCount * price.value, out star, out var error))
+
+            long cost = request.isTutorial ? 0 : (long)request.drawCount * price.value;
+            if (!spend(itemDB, eItem.Star, cost, out star, out var error))
                 return warn(error);
         }
 

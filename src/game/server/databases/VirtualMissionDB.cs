@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The player's missions. A save keeps the missions that it began with, so progress on one that it lacks is skipped.</summary>
+/// <summary>The player's missions. A save keeps those that it began with; progress on any other is skipped.</summary>
 public sealed class VirtualMissionDB : IGameDB
 {
     private VirtualMissions m_missions = new();

@@ -83,7 +83,8 @@ public sealed class VirtualLands
         Console.assert(modelId > 0, "Invalid model id {0}", modelId);
         var tables = GameTableManager.instance;
         return tables.getRow<ModelRow>(eTable.Model, modelId) is { } model &&
-            tables.getRow<LandObjectRow>(eTable.LandObject, model.landObjectId) is { } row && isOpenLandObject(row.landId, row.id);
+            tables.getRow<LandObjectRow>(eTable.LandObject, model.landObjectId) is { } row &&
+            isOpenLandObject(row.landId, row.id);
     }
 
     public void checkAllComplete() => m_isAllComplete = m_lands.Count == tableLandCount && isEveryOwnedLandComplete();

@@ -6,7 +6,8 @@ public sealed class VirtualProtocolMoveCard : VirtualProtocolDeal
     protected override S2C process(C2S c2s, VirtualSolitaireDB solitaireDB)
     {
         var request = (C2S_MoveCard)c2s;
-        var move = new MoveCardData(request.srcCardId, request.srcCardDeckSiblingIndex, request.srcDesckIndex, request.srcStackType)
+        var move = new MoveCardData(
+            request.srcCardId, request.srcCardDeckSiblingIndex, request.srcDesckIndex, request.srcStackType)
         {
             destDeckIndex = request.destDesckIndex,
             destStackType = request.destStackType,

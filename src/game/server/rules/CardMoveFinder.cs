@@ -81,7 +81,7 @@ public sealed class CardMoveFinder
         return cardDatas;
     }
 
-    /// <summary>The best move not hinted yet. After the last one comes the draw hint or none, and the round starts again.</summary>
+    /// <summary>The best move not hinted yet. After the last one comes the draw hint or none, then a new round.</summary>
     public HintData findHint(VirtualSolitaire solitaire)
     {
         var found = findKingToEmptyDeck(solitaire.tableau) ?? findTableauToTableau(solitaire.tableau) ??
@@ -120,12 +120,15 @@ public sealed class CardMoveFinder
     }
 
     private HintData? findTableauToTableau(VirtualTableau tableau) => findBestTableauMove(tableau, tableau, deck =>
-        deck.getOpenCardIds(tableau) is { } run && (!VirtualCard.getRow(run[0]).isK || deck.existCloseCard(tableau)) ? run : null);
+        deck.getOpenCardIds(tableau) is { } run && (!VirtualCard.getRow(run[0]).isK || deck.existCloseCard(tableau))
+            ? run
+            : null);
 
     private HintData? findTableauToFoundation(VirtualSolitaire solitaire) => findBestTableauMove(
         solitaire.tableau, solitaire.foundation, deck => solitaire.tableau.isOpen(deck.lastCardId) ? [deck.lastCardId] : null);
 
-    private HintData? findBestTableauMove(VirtualTableau tableau, VirtualSolitaireStack dest, Func<VirtualDeck, List<int>?> getRun)
+    private HintData? findBestTableauMove(
+        VirtualTableau tableau, VirtualSolitaireStack dest, Func<VirtualDeck, List<int>?> getRun)
     {
         List<TableauSortData> moves = [];
         foreach (var (deckIndex, deck) in tableau.getDeckEnumerator().Index())

@@ -119,7 +119,8 @@ public sealed class VirtualDeck
     }
 
     /// <summary>Gives each face-down place the shuffle's next id, and one of the objects taken out of the stack.</summary>
-    public void setShuffleCardIds(int deckIndex, VirtualShuffle shuffle, VirtualSolitaireStack stack, Queue<VirtualCard> closeCards)
+    public void setShuffleCardIds(
+        int deckIndex, VirtualShuffle shuffle, VirtualSolitaireStack stack, Queue<VirtualCard> closeCards)
     {
         for (int i = 0; i < m_cardIds.Count; i++)
         {

@@ -37,7 +37,8 @@ public abstract class VirtualSolitaireStack
     public virtual bool isCanMoveSrcToDest(CardRow srcCardRow, CardRow destCardRow) => false;
 
     /// <summary>The lowest pile that accepts the run, or -1.</summary>
-    public int findCanMoveDeckIndex(List<int> cardIds) => isAcceptCardCount(cardIds.Count) ? findCanMoveDeckIndex(cardIds[0]) : -1;
+    public int findCanMoveDeckIndex(List<int> cardIds) =>
+        isAcceptCardCount(cardIds.Count) ? findCanMoveDeckIndex(cardIds[0]) : -1;
 
     /// <summary>The lowest pile that accepts the card, or -1.</summary>
     public int findCanMoveDeckIndex(int cardId) => getCanMoveDeckIndexes(cardId).FirstOrDefault(-1);

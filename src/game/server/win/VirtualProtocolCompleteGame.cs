@@ -56,8 +56,9 @@ public sealed class VirtualProtocolCompleteGame : VirtualProtocolNewLandObject
             reply.winStraightHeartBonus = streakBonus.getBonus(statistics.winStraight);
         }
 
-        playDB.completeHeartPoint = Math.Max(0,
-            reply.catalogHeartBonus + reply.autoCompleteBonus + reply.timeHeartBonus + applyHeartBuff(reply.winStraightHeartBonus));
+        int streakHearts = applyHeartBuff(reply.winStraightHeartBonus);
+        playDB.completeHeartPoint =
+            Math.Max(0, reply.catalogHeartBonus + reply.autoCompleteBonus + reply.timeHeartBonus + streakHearts);
         playDB.completeStarPoint = reply.timeStarBonus;
         mark(playDB);
         return reply;

@@ -1,0 +1,108 @@
+namespace Game.Tests;
+
+public sealed class WinTests : ServerTest
+{
+    [Theory]
+    [InlineData(59, eHeartToPlay.CompletedInOneMinute, eStarToPlay.CompletedInOneMinute, "1")]
+    [InlineData(60, eHeartToPlay.CompletedInTwoMinute, eStarToPlay.CompletedInTwoMinute, "2")]
+    [InlineData(120, eHeartToPlay.CompletedInThreeMinute, eStarToPlay.CompletedInTwoMinute, "3")]
+    [InlineData(121, eHeartToPlay.CompletedInThreeMinute, eStarToPlay.CompletedOutTwoMinute, "3")]
+    [InlineData(239, eHeartToPlay.CompletedInFourMinute, eStarToPlay.CompletedOutTwoMinute, "4")]
+    [InlineData(240, eHeartToPlay.CompletedOverFourMinute, eStarToPlay.CompletedOutTwoMinute, "4")]
+    public void aQuickerWinPaysMore(int playTime, eHeartToPlay hearts, eStarToPlay stars, string minutes)
+    {
+        var reply = win(playTime);
+        Assert.Equal(heartPoint(hearts), reply.timeHeartBonus);
+        Assert.Equal(row<PointToPlayRow>(eTable.StarToPlay, (int)stars).point, reply.timeStarBonus);
+        Assert.Contains(minutes, reply.timeHeartBonusString);
+    }
+
+    [Fact]
+    public void theBuffRaisesEveryPartOfTheSumAndAnAdvertisementDoublesIt()
+    {
+        game.send(new C2S_AddHeart { heart = row<LandObjectRow>(eTable.LandObject, 101).needHeart });
+        win(30);
+        game.send(new C2S_GetCompleteGameReward());
+        int catalog = game.db<VirtualCatalogDB>().cumulativePoint;
+        int streak = row<WinStraightBonusRow>(eTable.WinStraightBonus).getBonus(2);
+        var buff = User.instance.dailyBonusBuff = new VirtualDailyBonusBuff();
+        buff.reset();
+        buff.start(60, 100);
+
+        var reply = win(30, paidCardCount: 42);
+
+        int unraised = catalog + streak + heartPoint(eHeartToPlay.CompletedInOneMinute) +
+            10 * heartPoint(eHeartToPlay.MoveToFoundation);
+        Assert.Equal((streak, 2 * catalog), (reply.winStraightHeartBonus, reply.catalogHeartBonus));
+        Assert.Equal(2 * unraised, game.send<S2C_CompleteGameAdsBonus>(new C2S_CompleteGameAdsBonus()).bonusHeart);
+
+        long missing = game.remainingPrice() - game.count(eItem.Heart);
+        game.send(new C2S_GetCompleteGameReward());
+        Assert.Equal(missing - 4 * unraised, game.remainingPrice() - game.count(eItem.Heart));
+    }
+
+    [Fact]
+    public void aFinishedLandPaysOnlyStarsAndTheTutorialIsNotCounted()
+    {
+        game.finishLand();
+        long stars = game.stars;
+
+        var reply = win(30, paidCardCount: 0, isTutorial: true);
+        var reward = game.send<S2C_GetCompleteGameReward>(new C2S_GetCompleteGameReward());
+
+        Assert.True(reply.isCompletedLand);
+        Assert.Equal((0, stars + reply.timeStarBonus), (reward.heart.count, reward.star.count));
+        Assert.Equal(0, game.db<VirtualStatisticsDB>().statistics.totalWin);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void quittingOnTheResultWindowPaysAndCountsTheWinOnce(int daysLater)
+    {
+        long stars = game.stars;
+        int price = game.remainingPrice();
+        var reply = win(30, paidCardCount: 0);
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            game.relaunch(TimeSpan.FromDays(daysLater));
+
+            Assert.Equal(stars + reply.timeStarBonus, game.login.items.count(eItem.Star, 0));
+            Assert.Equal(reply.timeHeartBonus + reply.autoCompleteBonus, price - game.remainingPrice() + game.count(eItem.Heart));
+            Assert.Equal(1, game.db<VirtualStatisticsDB>().statistics.totalWin);
+            Assert.Equal(1, game.mission(eMainMission.Win, (int)eSubWinMission.Total).curValue);
+            Assert.False(game.send<S2C_IsSettingCard>(new C2S_IsSettingCard()).isSettingCard);
+            Assert.Equal(daysLater > 0, game.solitaire.dailyFirstLoginTanProbability > 0);
+        }
+    }
+
+    [Fact]
+    public void theStatisticsFollowWinsAndGivingUpAndTheReviewIsOfferedOnce()
+    {
+        game.editTable(eTable.Constant, rows => rows.Select(line => line.StartsWith("4\t") ? "4\t2" : line));
+        List<bool> offers = [];
+        foreach (int playTime in new[] { 90, 70, 200 })
+        {
+            offers.Add(win(playTime).isShowReview);
+            game.send(new C2S_GetCompleteGameReward());
+        }
+
+        game.send(new C2S_GiveUpGame());
+
+        var statistics = game.send<S2C_Statistics>(new C2S_Statistics()).statistics;
+        Assert.Equal([false, true, false], offers);
+        Assert.Equal((0, 3, 70), (statistics.winStraight, statistics.highestWinStraight, statistics.fastestWinTime));
+        Assert.Equal(75, statistics.getWinRate());
+        Assert.Equal(StringHelper.get(eString.Time_ms, 1, 30), statistics.getAvgTimePlayed());
+    }
+
+    private static int heartPoint(eHeartToPlay id) => row<PointToPlayRow>(eTable.HeartToPlay, (int)id).point;
+
+    private S2C_CompleteGame win(int playTime, int paidCardCount = 52, bool isTutorial = false)
+    {
+        game.send(new C2S_NewGame());
+        return game.send<S2C_CompleteGame>(
+            new C2S_CompleteGame { playTime = playTime, notOnFoundationCardNumber = paidCardCount, isTutorial = isTutorial });
+    }
+}
