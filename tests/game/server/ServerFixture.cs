@@ -4,6 +4,7 @@ namespace Game.Tests;
 public sealed class ServerFixture : IDisposable
 {
     private readonly DirectoryInfo m_overlay = Directory.CreateTempSubdirectory("zemora-tables-");
+    private readonly List<string> m_editFolders = [];
 
     public ServerFixture(int seed = 1)
     {
@@ -36,9 +37,10 @@ public sealed class ServerFixture : IDisposable
     public void editTable(eTable table, Func<IEnumerable<string>, IEnumerable<string>> edit)
     {
         string[] lines = File.ReadAllLines(Path.Combine(Content.gameFolder, "Table", $"{table}Table.tsv"));
-        string folder = m_overlay.CreateSubdirectory("Table").FullName;
-        File.WriteAllLines(Path.Combine(folder, $"{table}Table.tsv"), [lines[0], .. edit(lines.Skip(1))]);
-        Content.overlay(m_overlay.FullName);
+        var folder = m_overlay.CreateSubdirectory($"edit{m_editFolders.Count}").CreateSubdirectory("Table");
+        File.WriteAllLines(Path.Combine(folder.FullName, $"{table}Table.tsv"), [lines[0], .. edit(lines.Skip(1))]);
+        m_editFolders.Add(folder.Parent!.FullName);
+        Content.overlay([.. m_editFolders]);
         relaunch();
     }
 
