@@ -16,7 +16,8 @@ public sealed class LoadCheck : IContentCheck
         (".yaml", ["Models", "Materials", ..]) => Content.load<Material>(file.path),
         // A body plan is only complete within the models that include it.
         (".yaml", ["Models", not "Plans", ..]) => Content.load<ModelFile>(file.path),
-        (".svg" or ".png" or ".picture", _) => Content.load<Sprite>(file.path),
+        (ModelPicture.EXTENSION, _) => ModelPicture.read(file.yaml),
+        (".svg" or ".png", _) => Content.load<Sprite>(file.path),
         (".yaml", _) => file.yaml,
         (".ogg", _) => Content.load<AudioClip>(file.path),
         (".json", _) => System.Text.Json.Nodes.JsonNode.Parse(file.readText()),

@@ -10,8 +10,9 @@ public sealed class HeightField
     private readonly float[] m_zs;
     private readonly float[,] m_heights;
 
-    internal HeightField(float[] xs, float[] zs, Func<Vector2, float> height)
+    internal HeightField(float[] xs, float[] zs, Rect core, Func<Vector2, float> height)
     {
+        this.core = core;
         (m_xs, m_zs, m_heights) = (xs, zs, new float[xs.Length, zs.Length]);
         for (int i = 0; i < xs.Length; i++)
         {
@@ -19,6 +20,9 @@ public sealed class HeightField
                 m_heights[i, j] = height(new Vector2(xs[i], zs[j]));
         }
     }
+
+    /// <summary>The fine part of the grid, in x and z.</summary>
+    public Rect core { get; }
 
     public bool covers(float x, float z) => x >= m_xs[0] && x <= m_xs[^1] && z >= m_zs[0] && z <= m_zs[^1];
 

@@ -35,8 +35,9 @@ internal sealed class Landscape
         var shapers = lines.Skip(1).Where(line => line.verb is not ("paint" or "water")).Select(readShaper).ToList();
         heights = new HeightField(
             gridLines(middle.X, size.X, cell, horizon), gridLines(middle.Y, size.Y, cell, horizon),
+            new Rect(middle - size / 2, size),
             point => shapers.Aggregate(0f, (height, shape) => shape(new Vector3(point.X, height, point.Y))));
-        planter = new Planter(heights, m_areas, clearings, middle - size / 2, middle + size / 2);
+        planter = new Planter(heights, m_areas, clearings);
 
         var vary = grid.number("vary", 0.015f);
         var color = grid.color(grid.word("the colour"));

@@ -3,7 +3,7 @@ namespace Zemora.Engine;
 /// <summary>
 /// Finds places on a land for many copies of one thing: at random for <c>scatter</c>, along a line for <c>row</c>.
 /// </summary>
-internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas, List<Area> clearings, Vector2 min, Vector2 max)
+internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas, List<Area> clearings)
 {
     private const int TRIES_PER_COPY = 60;
 
@@ -26,8 +26,9 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
         var (radius, lift) = (line.number("gap", 0) / 2, line.number("lift", 0));
         var steepest = level == null ? MathF.Cos(float.DegreesToRadians(line.number("slope", 35))) : 0;
         var keptOut = level == null ? clearings.Except(region.inside).ToList() : [];
-        var from = region.inside.Select(area => area.min - new Vector2(region.grow)).DefaultIfEmpty(min).Aggregate(Vector2.Min);
-        var to = region.inside.Select(area => area.max + new Vector2(region.grow)).DefaultIfEmpty(max).Aggregate(Vector2.Max);
+        var grow = new Vector2(region.grow);
+        var from = region.inside.Select(area => area.min - grow).DefaultIfEmpty(ground.core.min).Aggregate(Vector2.Min);
+        var to = region.inside.Select(area => area.max + grow).DefaultIfEmpty(ground.core.max).Aggregate(Vector2.Max);
 
         // The name is part of the seed, so that two lines without one do not pick the same places.
         var seed = line.signature + region.seed;
