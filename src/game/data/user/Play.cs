@@ -3,13 +3,13 @@ namespace Game;
 /// <summary>The deal's play time, and what was built or found during play but has not been shown yet.</summary>
 public sealed class Play
 {
-    // TODO: hold the deal's PlayHeartPoint as heartPoint, and forward initialize and clearHeartPoint to it.
+    public PlayHeartPoint heartPoint { get; } = new();
 
     /// <summary>The objects that the player chose to see later, in the order they were built.</summary>
     public List<int> savedLandObjectIds { get; set; } = [];
 
-    /// <summary>An object just built, of which the player has not yet said when to show it; else 0.</summary>
-    public int savedNewLandObjectId { get; private set; }
+    /// <summary>The objects just built, oldest first, of which the player has not yet said when to show them.</summary>
+    public List<int> savedNewLandObjectIds { get; } = [];
 
     /// <summary>A land that was reached and not yet announced; else 0.</summary>
     public int savedNewLandId { get; private set; }
@@ -17,13 +17,9 @@ public sealed class Play
     /// <summary>In seconds.</summary>
     public int playTime { get; set; }
 
-    public void initialize()
-    {
-    }
+    public void initialize() => heartPoint.initialize();
 
-    public void clearHeartPoint()
-    {
-    }
+    public void clearHeartPoint() => heartPoint.clear();
 
     public void recv(S2C_Login s2c)
     {
@@ -31,14 +27,12 @@ public sealed class Play
         savedNewLandId = s2c.newLandId;
     }
 
-    public void setSavedNewLandObjectId(int id) => savedNewLandObjectId = id;
+    public void clearSavedNewLandObjectId() => savedNewLandObjectIds.Clear();
 
-    public void clearSavedNewLandObjectId() => savedNewLandObjectId = 0;
-
-    /// <summary>Puts the object just built aside for later.</summary>
+    /// <summary>Puts the objects just built aside for later.</summary>
     public void saveNewLandObjectId()
     {
-        savedLandObjectIds.Add(savedNewLandObjectId);
+        savedLandObjectIds.AddRange(savedNewLandObjectIds);
         clearSavedNewLandObjectId();
     }
 
@@ -52,9 +46,8 @@ public sealed class Play
 
     public void clearSavedNewLandId() => savedNewLandId = 0;
 
-    /// <summary>A new list of everything still to be shown, the object just built last.</summary>
-    public List<int> makeAllSavedLandObjectIds() =>
-        savedNewLandObjectId > 0 ? [.. savedLandObjectIds, savedNewLandObjectId] : [.. savedLandObjectIds];
+    /// <summary>A new list of everything still to be shown, the objects just built last.</summary>
+    public List<int> makeAllSavedLandObjectIds() => [.. savedLandObjectIds, .. savedNewLandObjectIds];
 
     public bool existSavedLandObjectId(int id) => savedLandObjectIds.Contains(id);
 
