@@ -26,21 +26,17 @@ public sealed class Tutorial
     public void beginGame()
     {
         isTutorialGame = true;
-        send(new C2S_CompleteGameTutorial());
+        GameServerManager.instance.requestVirtual(new C2S_CompleteGameTutorial());
         GameHelper.loadTutorialSnapshot(OptionManager.instance.wasteOpenCount);
     }
 
     public void endGame() => isCompleteGame = true;
 
-    public void beginShop() => send(new C2S_CompleteShopTutorial());
+    public void beginShop() => GameServerManager.instance.requestVirtual(new C2S_CompleteShopTutorial());
 
     public void endShop(bool isSkip)
     {
         existShopReward = !isSkip;
         isCompleteShop = true;
     }
-
-    // TODO: send through GameServerManager.requestVirtual once the gateway has it, so that a failure is shown.
-    private static void send(C2S_Game request) =>
-        GameServerManager.instance.request(GameServerManager.VIRTUAL_SERVER, request, _ => { });
 }

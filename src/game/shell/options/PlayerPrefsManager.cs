@@ -56,6 +56,16 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         Prefs.setFloat($"{key}_z", value.Z);
     }
 
+    /// <summary>Reads a date and empties its entry. A text that is no date counts as none.</summary>
+    public DateTime? takeDate(ePlayerPrefKey key)
+    {
+        string text = getString(key);
+        if (text != "")
+            setString(key, "");
+
+        return DateTime.TryParse(text, out var date) ? date : null;
+    }
+
     /// <summary>Adds one to a counter and returns the new count.</summary>
     public int setClick(ePlayerPrefKey key)
     {
