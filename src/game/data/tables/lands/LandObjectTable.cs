@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The land objects, by land. A land without objects answers 0 to everything.</summary>
