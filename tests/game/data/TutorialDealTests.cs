@@ -59,6 +59,7 @@ public sealed class TutorialDealTests : ServerTest
         begin(draw);
         Assert.True(player.playOut());
         game.send(new C2S_Restart());
+        player.turnStock();
         Assert.Equal(draw == eWasteOpenCount.One ? 1 : 3, game.solitaire.waste.openCount);
         Assert.True(player.playOut());
     }

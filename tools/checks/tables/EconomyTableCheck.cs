@@ -57,7 +57,7 @@ public sealed class EconomyTableCheck : TableCheck
             "the first goal is not a row of the reference table");
 
         static IEnumerable<(eMainMission, int)> subTypes<E>(eMainMission mainType) where E : struct, Enum =>
-            Enum.GetValues<E>().Cast<int>().Where(subType => subType > 0).Select(subType => (mainType, subType));
+            ids<E>().Select(subType => (mainType, subType));
     }
 
     private void checkDailyBonus()

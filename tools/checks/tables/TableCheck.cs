@@ -50,6 +50,10 @@ public abstract class TableCheck : IContentCheck
             m_report.add(file, 1, rule);
     }
 
+    /// <summary>The numbers of an enumeration's members, but for None.</summary>
+    protected static IEnumerable<int> ids<E>() where E : struct, Enum =>
+        Enum.GetValuesAsUnderlyingType<E>().Cast<int>().Where(id => id != 0);
+
     // Why they do not load is for TableTextCheck to say, once.
     private static bool tryLoadTables()
     {

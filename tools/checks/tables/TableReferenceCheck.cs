@@ -92,6 +92,4 @@ public sealed class TableReferenceCheck : TableCheck
     }
 
     private static int[] optional(int id) => id > 0 ? [id] : [];
-
-    private static IEnumerable<int> ids<E>() where E : struct, Enum => Enum.GetValues<E>().Cast<int>().Where(id => id != 0);
 }
