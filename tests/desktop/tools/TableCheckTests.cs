@@ -25,7 +25,8 @@ public sealed class TableCheckTests
         ("Table/GameGuideTable.tsv", @"^1\t[\d,]+", "1\t", "2: stringIds is empty"),
         ("Table/StringTable.tsv", @"^2\t", "2\t{0}", "2: the Kr text has other placeholders"));
 
-    private static void expect(IContentCheck[] checks, params (string file, string pattern, string edit, string problem)[] mistakes)
+    private static void expect(
+        IContentCheck[] checks, params (string file, string pattern, string edit, string problem)[] mistakes)
     {
         using var overlay = new TemporaryFolder();
         foreach (var (file, pattern, edit, _) in mistakes)
@@ -44,6 +45,7 @@ public sealed class TableCheckTests
         }
         Content.overlay();
 
-        Assert.All(mistakes, each => Assert.Single(report.problems, problem => problem.StartsWith($"{each.file}:{each.problem}")));
+        Assert.All(mistakes,
+            each => Assert.Single(report.problems, problem => problem.StartsWith($"{each.file}:{each.problem}")));
     }
 }

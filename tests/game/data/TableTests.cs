@@ -37,11 +37,12 @@ public sealed class TableTests : ServerTest
         Assert.Equal([0, 10, 10, 15, 15, 15, 20], Enumerable.Range(1, 7).Select(streak.getBonus));
 
         var combo = parse<CardComboRow>("1\t10\t3\t5\t7\t2\t3\t4");
-        Assert.Equal("None0 None0 Good2 None0 Great3 None0 Perfect4 Perfect4", string.Join(' ', Enumerable.Range(1, 8).Select(count =>
+        var grades = Enumerable.Range(1, 8).Select(count =>
         {
             combo.findDatas(count, out var grade, out int times);
             return $"{grade}{times}";
-        })));
+        });
+        Assert.Equal("None0 None0 Good2 None0 Great3 None0 Perfect4 Perfect4", string.Join(' ', grades));
     }
 
     [Fact]

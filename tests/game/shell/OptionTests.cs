@@ -41,7 +41,7 @@ public sealed class OptionTests : ServerTest
     [Fact]
     public void aBackupRestoresEveryEntryAndAnUnreadableOneRestoresNone()
     {
-        var data = new PlayerPrefsManager.CloudData { bgColorSliderValue = new() { x = 0.25f, y = 0.5f, z = 1 }, dayNightTime = 1.5f };
+        var data = new PlayerPrefsManager.CloudData { bgColorSliderValue = new() { x = 1, y = 2, z = 3 }, dayNightTime = 4 };
         foreach (var (index, field) in data.GetType().GetFields().Index())
         {
             if (field.FieldType == typeof(int) || field.FieldType == typeof(string))

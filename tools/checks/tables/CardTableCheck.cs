@@ -13,7 +13,8 @@ public sealed class CardTableCheck : TableCheck
         var cards = tables.rows<CardRow>(eTable.Card);
         requireRows(eTable.Card, deck);
         requireOfAll<CardRow>(eTable.Card,
-            card => card.id <= deck.Length && card.number == (card.id - 1) % RANKS + 1 && (int)card.suit == (card.id - 1) / RANKS + 1,
+            card => card.id <= deck.Length &&
+                card.number == (card.id - 1) % RANKS + 1 && (int)card.suit == (card.id - 1) / RANKS + 1,
             "ids run from ace to king through spades, hearts, diamonds and clubs");
         requireOfAll<CardRow>(eTable.Card,
             card => card.color == (card.suit is eCardSuit.Heart or eCardSuit.Diamond ? eCardColor.Red : eCardColor.Black),
@@ -49,7 +50,8 @@ public sealed class CardTableCheck : TableCheck
         foreach (var step in tables.rows<TutorialRow>(eTable.Tutorial).Where(step => step.cardId > 0))
         {
             var stack = stacks.FirstOrDefault(each => each.existCard(step.cardId));
-            var move = new MoveCardData(step.cardId, 0, stack?.getCard(step.cardId)?.deckIndex ?? 0, stack?.type ?? eStack.Tableau);
+            var move = new MoveCardData(
+                step.cardId, 0, stack?.getCard(step.cardId)?.deckIndex ?? 0, stack?.type ?? eStack.Tableau);
             deal.autoMoveCard(ref move);
             requireInFile(move.destDeckIndex >= 0, file, $"card {step.cardId} has no move at step {step.id}");
         }

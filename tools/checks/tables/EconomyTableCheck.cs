@@ -49,7 +49,8 @@ public sealed class EconomyTableCheck : TableCheck
             require(missions.isActive(mainType, subType), eTable.Mission, 0, $"{mainType} {subType} needs an active row");
 
         requireOfAll<MissionRow>(eTable.Mission,
-            row => row is { initLevelValue: >= 1, nextLevelIncValue: >= 0 } && row.nextLevelInitValue + row.nextLevelIncValue >= 1,
+            row => row is { initLevelValue: >= 1, nextLevelIncValue: >= 0 } &&
+                row.nextLevelInitValue + row.nextLevelIncValue >= 1,
             "every level's goal is at least 1");
         requireOfAll<MissionRow>(eTable.Mission,
             row => row.referenceTableId == 0 ||
@@ -62,13 +63,16 @@ public sealed class EconomyTableCheck : TableCheck
 
     private void checkDailyBonus()
     {
-        var days = Enumerable.Range(1, DAYS_IN_CYCLE).Select(tables.table<DailyBonusTable>(eTable.DailyBonus).getRowsByDay).ToList();
-        require(days.Count(isBuffDay) == 1, eTable.DailyBonus, 0, "one day has a Heart and a Star row with a duration and count 0");
+        var days = Enumerable.Range(1, DAYS_IN_CYCLE)
+            .Select(tables.table<DailyBonusTable>(eTable.DailyBonus).getRowsByDay).ToList();
+        require(days.Count(isBuffDay) == 1, eTable.DailyBonus, 0,
+            "one day has a Heart and a Star row with a duration and count 0");
         foreach (var (index, rows) in days.Index().Where(day => !isBuffDay(day.Item)))
         {
             bool paysItems = rows.Count is 1 or 3 && rows.DistinctBy(row => row.rewardType).Count() == rows.Count &&
                 rows.TrueForAll(row => row is { rewardCount: > 0, buffDuration: 0 });
-            require(paysItems, eTable.DailyBonus, rows.FirstOrDefault()?.id ?? 0, $"day {index + 1} must pay one or three kinds of item");
+            require(paysItems, eTable.DailyBonus, rows.FirstOrDefault()?.id ?? 0,
+                $"day {index + 1} must pay one or three kinds of item");
         }
 
         static bool isBuffDay(List<DailyBonusRow> rows) =>

@@ -15,7 +15,8 @@ public sealed class LandTableCheck : TableCheck
             land => land.prevId == land.id - 1 && land.nextId == (land.id == lastLandId ? 0 : land.id + 1),
             "prevId and nextId are the neighbouring ids, or 0 at the ends");
         requireOfAll<LandRow>(eTable.Land, land => objects.getLandObjectCount(land.id) > 0, "the land has no objects");
-        requireOfAll<LandRow>(eTable.Land, land => timeRewards.find(land.id) != null, "the land has no NotificationTimeReward row");
+        requireOfAll<LandRow>(eTable.Land, land => timeRewards.find(land.id) != null,
+            "the land has no NotificationTimeReward row");
 
         int firstId = objects.getFirstLandObjectId(1);
         require(firstId == Constant.FIRST_CREATE_OBJECT_ID, eTable.LandObject, firstId,

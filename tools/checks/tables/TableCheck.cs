@@ -3,7 +3,7 @@ using Tavlib;
 
 namespace Zemora.Tools;
 
-/// <summary>The base of the checks that read the loaded tables. It blames a mistake on the line of the row that holds it.</summary>
+/// <summary>The base of the checks that read the loaded tables. It reports a mistake at its row's line.</summary>
 public abstract class TableCheck : IContentCheck
 {
     private CheckReport m_report = new();

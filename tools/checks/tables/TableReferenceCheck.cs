@@ -25,7 +25,8 @@ public sealed class TableReferenceCheck : TableCheck
         refers<MissionModelRow>(eTable.MissionAnimal, eTable.Model, row => [row.modelId]);
         refers<MissionModelRow>(eTable.MissionProp, eTable.Model, row => [row.modelId]);
         refers<ShopRow>(eTable.Shop, eTable.Land, row => row.enableBuyLandIds);
-        refers<ShopRow>(eTable.Shop, eTable.AdsController, row => row.purchaseType == eShopPurchase.Ads ? [row.purchaseValue] : []);
+        refers<ShopRow>(eTable.Shop, eTable.AdsController,
+            row => row.purchaseType == eShopPurchase.Ads ? [row.purchaseValue] : []);
         refers<TutorialRow>(eTable.Tutorial, eTable.Tutorial, row => optional(row.nextId));
         refers<TutorialRow>(eTable.Tutorial, eTable.Card, row => optional(row.cardId));
         refers<NotificationTimeRewardRow>(eTable.NotificationTimeReward, eTable.Land, row => [row.landId]);
@@ -33,7 +34,8 @@ public sealed class TableReferenceCheck : TableCheck
 
     private void checkNamedRows()
     {
-        requireRows(eTable.Resource, Enum.GetValues<eResource>().Except([eResource.None, .. m_unusedResources]).Select(id => (int)id));
+        requireRows(eTable.Resource,
+            Enum.GetValues<eResource>().Except([eResource.None, .. m_unusedResources]).Select(id => (int)id));
         requireRows(eTable.String, ids<eString>());
         requireRows(eTable.Path, ids<ePath>());
         requireRows(eTable.HeartToPlay, ids<eHeartToPlay>());
@@ -46,9 +48,9 @@ public sealed class TableReferenceCheck : TableCheck
 
         eTable[] numberedFromOne =
         [
-            eTable.PlayingAds, eTable.CardCombo, eTable.DailyStarAds, eTable.DayNight, eTable.Notification, eTable.WinStraightBonus,
-            eTable.BonusEvent, eTable.BonusEventProbability, eTable.TanCard, eTable.AutoTanProbability, eTable.GameGuide,
-            eTable.MissionAnimal, eTable.MissionProp, eTable.Land, eTable.CardPack, eTable.CardBack,
+            eTable.PlayingAds, eTable.CardCombo, eTable.DailyStarAds, eTable.DayNight, eTable.Notification,
+            eTable.WinStraightBonus, eTable.BonusEvent, eTable.BonusEventProbability, eTable.TanCard, eTable.AutoTanProbability,
+            eTable.GameGuide, eTable.MissionAnimal, eTable.MissionProp, eTable.Land, eTable.CardPack, eTable.CardBack,
         ];
         foreach (var table in numberedFromOne)
             requireNoGaps(table);

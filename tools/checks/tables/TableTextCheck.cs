@@ -34,11 +34,12 @@ public sealed partial class TableTextCheck : IContentCheck
     internal static string fileOf(eTable table) => $"Table/{table}Table.tsv";
 
     internal static List<string[]> readLines(eTable table) =>
-        [.. (Content.readText($"Table/{table}Table") ?? "").ReplaceLineEndings("\n").Split('\n').Select(line => line.Split('\t'))];
+        [.. (Content.readText($"Table/{table}Table") ?? "").Split('\n').Select(line => line.TrimEnd('\r').Split('\t'))];
 
     private static string? findCellProblem(string[] header, string[] cells) => cells.Length != header.Length
         ? $"the row has {cells.Length} cells and the header {header.Length}"
-        : header.Where((column, i) => cells[i] == "" && column != OPTIONAL_COLUMN).Select(column => $"{column} is empty").FirstOrDefault();
+        : header.Where((column, i) => cells[i] == "" && column != OPTIONAL_COLUMN)
+            .Select(column => $"{column} is empty").FirstOrDefault();
 
     private static string? findTextProblem(string[] header, string[] cells)
     {

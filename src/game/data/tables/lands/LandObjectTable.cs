@@ -29,5 +29,6 @@ public sealed class LandObjectTable : Table<LandObjectRow>
     public string getLoadPercentText(int landObjectId) => $"{getLoadPercent(landObjectId) * 100:0.0}%";
 
     protected override void loadDone() =>
-        m_idsByLand = rows.GroupBy(row => row.landId, row => row.id).ToDictionary(land => land.Key, land => land.Order().ToArray());
+        m_idsByLand = rows.GroupBy(row => row.landId, row => row.id)
+            .ToDictionary(land => land.Key, land => land.Order().ToArray());
 }
