@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 // A snapshot is a stored SOLITAIRE database. The game tutorial is played on one, so that its steps can name their cards.

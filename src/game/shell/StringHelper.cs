@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>Turns text ids into the texts that the player reads.</summary>

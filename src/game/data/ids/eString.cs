@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The String rows that code names. Other rows are reached through the tables and templates that point at them.</summary>
+/// <summary>The String rows that code names. The others are named by tables and templates.</summary>
 public enum eString
 {
     None = 0,

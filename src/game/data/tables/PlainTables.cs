@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 // The tables that add no lookup of their own.

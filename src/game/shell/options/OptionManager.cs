@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The player's options: read at login, and stored as soon as one changes.</summary>
@@ -23,8 +21,8 @@ public sealed class OptionManager : NonMonoSingleton<OptionManager>
     public void initialize()
     {
         getPrefValues();
-        // TODO: GameSoundManager.instance.setPauseBgm(!m_bgmOn), once there is a sound manager.
-        // TODO: GameSoundManager.instance.setPauseEffect(!m_sfxOn), once there is a sound manager.
+        GameSoundManager.instance.setPauseBgm(!m_bgmOn);
+        GameSoundManager.instance.setPauseEffect(!m_sfxOn);
     }
 
     public void getPrefValues()
@@ -62,14 +60,14 @@ public sealed class OptionManager : NonMonoSingleton<OptionManager>
     {
         m_bgmOn = on;
         prefs.setBool(ePlayerPrefKey.Bgm, on);
-        // TODO: GameSoundManager.instance.setPauseBgm(!on), once there is a sound manager.
+        GameSoundManager.instance.setPauseBgm(!on);
     }
 
     public void setSfxOn(bool on)
     {
         m_sfxOn = on;
         prefs.setBool(ePlayerPrefKey.Sfx, on);
-        // TODO: GameSoundManager.instance.setPauseEffect(!on), once there is a sound manager.
+        GameSoundManager.instance.setPauseEffect(!on);
     }
 
     public void setVibrationOn(bool on)

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The player's entries in the preference store. Each is stored under its member's name, so none may be renamed.</summary>
+/// <summary>The player's entries in the preference store. The members' names are the keys, so none may change.</summary>
 public enum ePlayerPrefKey
 {
     Bgm = 0,

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>An outcome of the bonus event, with its weight and its reward.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A design of the 52 card faces, and how it is obtained.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>One reward of a day in the seven-day cycle: a count of an item, or a buff on what play pays of it.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>An item that a new player starts with. The row's id is the item's number too.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The animal or prop that one level of a building mission asks for.</summary>

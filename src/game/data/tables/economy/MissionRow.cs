@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A mission: its first goal and reward, and how both grow from level to level.</summary>

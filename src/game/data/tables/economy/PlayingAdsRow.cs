@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The cat that walks in during a deal: when it comes and how long it stays, in seconds, and what it gives.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>Something that hearts build in a land. A land's objects have consecutive ids and are built in that order.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The land objects, by land. A land without objects answers 0 to everything.</summary>
@@ -31,5 +29,6 @@ public sealed class LandObjectTable : Table<LandObjectRow>
     public string getLoadPercentText(int landObjectId) => $"{getLoadPercent(landObjectId) * 100:0.0}%";
 
     protected override void loadDone() =>
-        m_idsByLand = rows.GroupBy(row => row.landId, row => row.id).ToDictionary(land => land.Key, land => land.Order().ToArray());
+        m_idsByLand = rows.GroupBy(row => row.landId, row => row.id)
+            .ToDictionary(land => land.Key, land => land.Order().ToArray());
 }

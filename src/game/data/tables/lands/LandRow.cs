@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A land. The lands form a chain from land 1.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The clip that a model plays for each motion; "-" or nothing where it has none.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A step of the assist ladder: how likely the game is to help, up to a number of wins.</summary>

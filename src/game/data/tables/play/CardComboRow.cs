@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>How many paid moves in quick succession earn a grade, and what each grade multiplies their hearts by.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>One of the 52 cards, with the cards that may be laid on it.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The HeartToPlay and StarToPlay tables. Points asked for by name are raised by a running daily buff.</summary>

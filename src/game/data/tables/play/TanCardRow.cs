@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavlib;
 
 namespace Game;
 

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A new player's first deals. Each is dealt once, in id order, and all later deals are random.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The hearts paid for winning several deals in a row.</summary>

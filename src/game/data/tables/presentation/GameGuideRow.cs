@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A page of the game guide: pictures, then lines of text.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A content file: its name, and the Path row of its folder (0 for none).</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A text in the language that was set when the tables were loaded. The other languages are not kept.</summary>

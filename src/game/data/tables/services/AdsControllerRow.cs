@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>What an advertisement placement shows, and how often.</summary>

@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>The ids that an ad network knows one advertising unit by.</summary>

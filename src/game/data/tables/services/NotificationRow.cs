@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>When the three reminders come and what they say. "Ltu" is the one after a long absence.</summary>

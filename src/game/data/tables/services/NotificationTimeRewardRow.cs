@@ -1,5 +1,3 @@
-using Tavlib;
-
 namespace Game;
 
 /// <summary>A land's time reward: hearts, or stars once the land is complete.</summary>

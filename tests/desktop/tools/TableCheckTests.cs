@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+using Zemora.Tools;
+
+namespace Zemora.Desktop.Tests;
+
+public sealed class TableCheckTests
+{
+    [Fact]
+    public void aBrokenRuleIsReportedAtItsRow() => expect(
+        [new TableReferenceCheck(), new CardTableCheck(), new LandTableCheck(), new EconomyTableCheck(), new SettingsCheck()],
+        ("Table/CardTable.tsv", @"^(13\t.*\t)0$", "${1}1", "14: nextId"),
+        ("Table/TanCardTable.tsv", @"^2\t\d+/", "2\t", "3: a deal holds each card once"),
+        ("Table/ItemTable.tsv", @"^1\t1\t\d+", "1\t1\t999999", "2: the String table has no row 999999"),
+        ("Table/ConstantTable.tsv", @"^7\t.*", "", "1: row 7 is missing"),
+        ("Table/LandObjectTable.tsv", @"\t103$", "\t104", "3: a land's objects"),
+        ("Table/MissionTable.tsv", @"^1\t1\t1\t.*", "", "1: Win 1 needs an active row"),
+        ("Table/DailyBonusTable.tsv", @"^2\t2\t", "2\t1\t", "2: day 1 must pay"),
+        ("Tutorial/TutorialSnapShot_3.json", @"\b24\b", "25", "1: card 10 has no move"),
+        ("Settings/GameSettings.yaml", @"modelMaxCount: -1", "modelMaxCount: 1", "1: modelMaxCount"));
+
+    [Fact]
+    public void aTableThatWouldNotLoadOrFormatIsReportedAtItsLine() => expect(
+        [new TableTextCheck(), new CardTableCheck()],
+        ("Table/CardTable.tsv", @"^2\t", "1\t", "3: id 1 is used twice"),
+        ("Table/GameGuideTable.tsv", @"^1\t[\d,]+", "1\t", "2: stringIds is empty"),
+        ("Table/StringTable.tsv", @"^2\t", "2\t{0}", "2: the Kr text has other placeholders"));
+
+    private static void expect(
+        IContentCheck[] checks, params (string file, string pattern, string edit, string problem)[] mistakes)
+    {
+        using var overlay = new TemporaryFolder();
+        foreach (var (file, pattern, edit, _) in mistakes)
+        {
+            string path = Path.Combine(overlay.path, file);
+            string text = File.ReadAllText(Path.Combine(Content.gameFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, Regex.Replace(text, pattern, edit, RegexOptions.Multiline));
+        }
+
+        var report = new CheckReport();
+        foreach (var check in checks)
+        {
+            using var host = new HeadlessHost(contentOverlays: overlay.path);
+            check.run(report);
+        }
+        Content.overlay();
+
+        Assert.All(mistakes,
+            each => Assert.Single(report.problems, problem => problem.StartsWith($"{each.file}:{each.problem}")));
+    }
+}
