@@ -27,4 +27,7 @@ public abstract class Undo
 
     /// <summary>The records of one action are replayed on the table lowest first.</summary>
     public int priority { get => m_priority; set => m_priority = value; }
+
+    /// <summary>Reverses the change on the table.</summary>
+    public abstract void run(UISolitaireBoard board);
 }

@@ -6,4 +6,6 @@ public sealed class UndoFillFromBehindWaste(int fillCardId) : Undo(eType.FillFro
     private readonly int m_fillCardId = fillCardId;
 
     public int fillCardId => m_fillCardId;
+
+    public override void run(UISolitaireBoard board) => board.undoFillFromBehindWaste(m_fillCardId);
 }

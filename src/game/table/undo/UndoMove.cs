@@ -13,4 +13,11 @@ public sealed class UndoMove : Undo
     }
 
     public MoveCardData moveCardData => m_moveCardData;
+
+    public override void run(UISolitaireBoard board)
+    {
+        var trigger = UICardEventTrigger.instance;
+        trigger.popCardToLast(m_moveCardData.srcStackType, m_moveCardData.srcDeckIndex, m_moveCardData.srcCardId);
+        trigger.translateMove(m_moveCardData, true, null);
+    }
 }

@@ -6,4 +6,6 @@ public sealed class UndoRecycle(List<int> cardIds) : Undo(eType.Recycle, 2)
     private readonly List<int> m_cardIds = cardIds;
 
     public List<int> cardIds => m_cardIds;
+
+    public override void run(UISolitaireBoard board) => board.undoRecycle(m_cardIds);
 }

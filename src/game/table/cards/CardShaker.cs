@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>The one running "cannot move" shake of a pile or of the fan.</summary>
+internal sealed class CardShaker
+{
+    private Routine? m_coShake;
+    private List<UICard> m_cards = [];
+
+    public void shake(Component owner, List<UICard> cards)
+    {
+        stop();
+        m_cards = cards;
+        m_coShake = GameHelper.shakeNotMoveCards(owner, 0, cards, () => m_cards = []);
+    }
+
+    /// <summary>Leaves no card off its centre.</summary>
+    public void stop()
+    {
+        m_coShake?.stop();
+        m_cards.ForEach(card => card.resetImageLocalPosition());
+        m_cards = [];
+    }
+}

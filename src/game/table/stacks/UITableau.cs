@@ -1,0 +1,64 @@
+namespace Game;
+
+/// <summary>The seven piles that the deal is played on. Dealing them is what starts a game.</summary>
+public sealed class UITableau : UIStack
+{
+    private const float DEAL_DELAY = 0.5f;
+    private const int ITEM_GUIDE_ROW_ID = 5;
+
+    [Authored] private Node m_throwPosition = null!;
+
+    public override eStack stackType => eStack.Tableau;
+
+    public override void setting(VirtualSolitaireStack stack, int settingCount, bool isContinue)
+    {
+        clear();
+        startRoutine(coDeal(stack, isContinue));
+    }
+
+    public override void clear()
+    {
+        stopAllRoutines();
+        GameSoundManager.instance.stopLoop((int)eSoundId.Spread);
+        base.clear();
+    }
+
+    private IEnumerator coDeal(VirtualSolitaireStack stack, bool isContinue)
+    {
+        var settings = GameSettings.instance;
+        App.targetFrameRate = settings.game.cardSettingFrameRate;
+        yield return Wait.seconds(DEAL_DELAY);
+
+        GameSoundManager.instance.playLoop((int)eSoundId.Spread);
+        for (int row = 0; row < stack.getMaxCardCountInDeck(); row++)
+        {
+            foreach (var (deckIndex, deck) in stack.getDeckEnumerator().Index().Where(pile => row < pile.Item.cardCount))
+            {
+                ((UITableauDeck)m_decks[deckIndex]).throwCard(deck.getCard(row, stack)!, m_throwPosition.position, stackType, null);
+                yield return Wait.seconds(settings.solitaire.tableau.throwCardInterval);
+            }
+        }
+
+        App.targetFrameRate = settings.game.defaultFrameRate;
+        GameSoundManager.instance.stopLoop((int)eSoundId.Spread);
+        GameMsgManager.instance.addMsg(new DoneCardSettingMsg());
+        checkOpenGameItemGuide();
+        if (!isContinue)
+            GameServerManager.instance.requestOpenWaste();
+    }
+
+    // The items are explained once, at the player's first deal of their own.
+    private static void checkOpenGameItemGuide()
+    {
+        var prefs = PlayerPrefsManager.instance;
+        if (User.instance.tutorial.isTutorialGame || prefs.getBool(ePlayerPrefKey.ShowGameItemGuide))
+            return;
+
+        prefs.setBool(ePlayerPrefKey.ShowGameItemGuide, true);
+        GameServerManager.instance.requestVirtual(new C2S_GetSettingCount(), 0, s2c =>
+        {
+            if (s2c is S2C_GetSettingCount { settingCount: 1 })
+                GameUIManager.instance.openGameGuideWindow(ITEM_GUIDE_ROW_ID, null);
+        });
+    }
+}
