@@ -1,0 +1,84 @@
+namespace Game;
+
+/// <summary>Offers the wand, for stars or for an ad, when no move is left.</summary>
+public sealed class UIMagicMoveWindow : UIGameWindow
+{
+    [Authored] private Text m_useStarCount = null!;
+    [Authored] private Node m_starIcon = null!;
+    [Authored] private Text m_showAdOpenCountText = null!;
+
+    private bool m_isShowAds;
+
+    private static UIMainScene? mainUi => GameSceneManager.instance.getCurrentUI<UIMainScene>();
+
+    public override void initialize(UIWindowCreateData createData)
+    {
+        base.initialize(createData);
+        var tables = GameTableManager.instance;
+        int closedCount = mainUi?.solitaire.board.getCloseCardCount(eStack.Tableau) ?? 0;
+        bool opensTwo = closedCount >= tables.getConstantValue(eConstantId.NumberOfCloseCardWithTwoMagicOpen);
+        m_useStarCount.text = StringHelper.get(eString.UseCount, tables.getConstantValue(eConstantId.MagicMoveStarCount));
+        m_showAdOpenCountText.text = StringHelper.toX(opensTwo ? 2 : 1, false);
+        FirebaseAnalytics.logEvent(eAnalytics.Name_Open_Magic_Tool);
+    }
+
+    public void onUseStar() => requestMagicMove(false);
+
+    public void onShowAds()
+    {
+        if (m_isShowAds)
+            return;
+
+        setActiveBlock(true);
+        GameAdsManager.instance.show(eAdsController.MagicMove, isGranted =>
+        {
+            m_isShowAds = isGranted;
+            if (isGranted)
+                FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, eAnalytics.PValue_RV_MagicTool);
+            else
+                setActiveBlock(false);
+        });
+    }
+
+    /// <summary>Declining leaves a button in the menu, with which the offer can be had again.</summary>
+    public override void onClose() =>
+        request<S2C_CheckedMagicMove>(new C2S_CheckedMagicMove { isChecked = true }, _ => close(true));
+
+    protected override void onFrame()
+    {
+        base.onFrame();
+        if (!m_isShowAds)
+            return;
+
+        m_isShowAds = false;
+        requestMagicMove(true);
+    }
+
+    private void requestMagicMove(bool isShowAds) => request<S2C_MagicMove>(new C2S_MagicMove { isShowAds = isShowAds }, reply =>
+    {
+        UIHint.destroy();
+        UndoManager.instance.clear();
+        GameMsgManager.instance.addMsg(new MagicMoveMsg(reply.moveCardDatas));
+        if (!isShowAds)
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starIcon, null, null, true));
+        close(false);
+    });
+
+    private void request<TReply>(C2S_Game c2s, Action<TReply> onSuccess) where TReply : S2C_Game
+    {
+        setActiveBlock(true);
+        GameServerManager.instance.requestVirtual(c2s, 0, s2c =>
+        {
+            if (s2c is TReply reply)
+                onSuccess(reply);
+            else
+                setActiveBlock(false);
+        });
+    }
+
+    private void close(bool leavesButton)
+    {
+        mainUi?.bottom.setActiveMagicMove(leavesButton);
+        base.onClose();
+    }
+}

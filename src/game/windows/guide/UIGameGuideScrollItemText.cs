@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>The words of a guide page, a line for each of its texts.</summary>
+public sealed class UIGameGuideScrollItemText : UIScrollItem
+{
+    [Authored] private Text m_text = null!;
+
+    public override void initialize(UIScrollItemCreateData createData)
+    {
+        base.initialize(createData);
+        var page = GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, ((UIGameGuideScrollItemCreateData)createData).rowId);
+        m_text.text = string.Join('\n', page.stringIds.Select(stringId => StringHelper.get(stringId)));
+    }
+}
