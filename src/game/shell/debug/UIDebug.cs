@@ -22,7 +22,7 @@ public sealed class UIDebug : Component
 
         GameServerManager.instance.requestVirtual<S2C_AddHeart>(new C2S_AddHeart { heart = heart }, reply =>
         {
-            HeartGain.receive(reply, reply.item, m_addHeart);
+            HeartGain.apply(reply, reply.item, m_addHeart);
             UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
         });
     }
