@@ -5,6 +5,8 @@ namespace Zemora.Desktop.Tests;
 public sealed class CanvasPainterTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
+
+    static CanvasPainterTests() => GameAssemblies.load();
     private readonly TextShaper m_shaper = new();
 
     public void Dispose()

@@ -5,7 +5,7 @@ public abstract class UiTest : IDisposable
 {
     protected UiTest() => canvas.addComponent<Canvas>();
 
-    protected HeadlessHost host { get; } = new();
+    protected HeadlessHost host { get; } = new(contentOverlays: Fixtures.folder);
     protected Node canvas { get; } = new("Canvas");
     protected ScriptedPointer pointer => host.pointer;
 

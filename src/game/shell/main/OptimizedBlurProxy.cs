@@ -6,8 +6,8 @@ public sealed class OptimizedBlurProxy
     private float m_activeSpeed = 10;
     private Image m_bg = null!;
 
-    [NotStored] private MainScene? m_mainScene;
-    [NotStored] private Routine? m_coFade;
+    private MainScene? m_mainScene;
+    private Routine? m_coFade;
 
     public void initialize(MainScene mainScene) => m_mainScene = mainScene;
 
