@@ -1,0 +1,86 @@
+namespace Game;
+
+/// <summary>
+/// Schedules the reminders each time the player leaves and cancels them when the player is back. It also stores the dates
+/// from which the long-absence and time rewards are reckoned.
+/// </summary>
+public sealed class GameNotificationManager : MonoSingleton<GameNotificationManager>
+{
+    private const int DAILY_BONUS_ID = 1;
+    private const int FIRST_LONG_TERM_UNCONNECTED_ID = 2;
+    private const int TIME_REWARD_ID = 30;
+    private const int TEST_ID = 100;
+    private const int TEST_DELAY = 10;
+
+    private GameNotification? m_notification;
+
+    private static PlayerPrefsManager prefs => PlayerPrefsManager.instance;
+
+    public void initialize()
+    {
+        Console.trace("awake setNotification");
+        createNotification();
+        cancelNotifications();
+    }
+
+    public void createNotification() => m_notification = new GameNotification();
+
+    public void cancelNotifications() => m_notification?.cancelNotifications();
+
+    public void setNotifications()
+    {
+        if (m_notification is null || GameTableManager.isNullInstance() ||
+            GameTableManager.instance.getRow<NotificationRow>(eTable.Notification, 1) is not { } row)
+        {
+            return;
+        }
+
+        var now = Clock.now;
+        var dailyBonusDate = now.Date + new TimeSpan(1, row.dailyBonusHour, row.dailyBonusMin, 0);
+        setNotification(DAILY_BONUS_ID, dailyBonusDate - now, row.dailyBonusStringId);
+
+        prefs.setString(ePlayerPrefKey.LastConnectDate, now.ToString());
+        for (int i = 0; i < row.ltuCount; i++)
+            setNotification(FIRST_LONG_TERM_UNCONNECTED_ID + i, TimeSpan.FromDays(row.ltuIntervalDay * (i + 1)), row.ltuStringId);
+
+        if (!isTimeRewardOffered(now.Date))
+        {
+            var wait = TimeSpan.FromSeconds(row.timeRewardSecond);
+            prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, (now + wait).ToString());
+            setNotification(TIME_REWARD_ID, wait, row.timeRewardStringId);
+        }
+
+        if (DebugSettings.instance.isDebug)
+            m_notification.setNotification(TEST_ID, TEST_DELAY, "test notification 1");
+    }
+
+    protected override void onAppPause(bool isPaused)
+    {
+        Console.trace("-----------------> {0} setNotification", isPaused ? "pause" : "unpause");
+        if (isPaused)
+            setNotifications();
+        else
+            cancelNotifications();
+    }
+
+    protected override void onAppQuit()
+    {
+        Console.trace("-----------------> quit setNotification");
+        setNotifications();
+        base.onAppQuit();
+    }
+
+    // A date that cannot be read, as after a change of the system's language, must not hold the reward back.
+    private static bool isTimeRewardOffered(DateTime day) =>
+        DateTime.TryParse(prefs.getString(ePlayerPrefKey.NotificationTimeRewardReceiveDate), out var date) && date.Date == day;
+
+    private void setNotification(int id, TimeSpan wait, int stringId)
+    {
+        int delay = (int)wait.TotalSeconds;
+        if (delay <= 0)
+            return;
+
+        Console.trace("notification, notiDate : {0}", Clock.now + wait);
+        m_notification?.setNotification(id, delay, stringId);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Game;
+
+public sealed class UIPlayingAdsWindowCreateData : UIGameWindowCreateData
+{
+    /// <summary>Told, when the window is gone, whether an offer was left untaken.</summary>
+    public Action<bool>? disposeCallback_t1;
+}
+
+/// <summary>The cat's two offers for an advertisement each: a few play items, and a card for a pack.</summary>
+public sealed class UIPlayingAdsWindow : UIGameWindow
+{
+    // In the order of ePlayingAdsReward.
+    [Authored] private List<UIInteractableButton> m_buttons = [];
+    [Authored] private Text m_drawCardShowCount = null!;
+    [Authored] private Node m_itemGainEventObject = null!;
+
+    private ePlayingAdsReward? m_grantedRewardType;
+
+    private bool isRemainToShow => m_buttons.Exists(button => button.isInteractable());
+
+    private UIInteractableButton cardButton => m_buttons[(int)ePlayingAdsReward.Card];
+
+    public override void initialize(UIWindowCreateData createData)
+    {
+        var disposeCallback = ((UIPlayingAdsWindowCreateData)createData).disposeCallback_t1;
+        createData.disposeCallback += () => disposeCallback?.Invoke(isRemainToShow);
+        base.initialize(createData);
+        GameServerManager.instance.requestVirtual(new C2S_PlayingAdsStatus(), 0, s2c =>
+        {
+            if (s2c is not S2C_PlayingAdsStatus reply)
+                return;
+
+            cardButton.setInteractable(reply.isActiveDrawCard);
+            setShowDrawCardCount(reply.drawCardShowCount);
+        });
+    }
+
+    public void onGetItem() => showAds(ePlayingAdsReward.Item);
+
+    public void onDrawCard()
+    {
+        if (User.instance.tutorial.isCompleteShop)
+            showAds(ePlayingAdsReward.Card);
+        else
+            GameUIManager.instance.openCenterMsgBox(eString.Information, eString.NoMoreCardToDrawAndGoToShop, false, null);
+    }
+
+    protected override void onFrame()
+    {
+        base.onFrame();
+        if (m_grantedRewardType is not { } rewardType)
+            return;
+
+        m_grantedRewardType = null;
+        setActiveBlock(false);
+        GameServerManager.instance.requestVirtual(new C2S_ShowPlayingAds { rewardType = rewardType }, 0, s2c =>
+        {
+            if (s2c is S2C_ShowPlayingAds reply)
+                receive(rewardType, reply);
+        });
+    }
+
+    private void setShowDrawCardCount(int count)
+    {
+        int maxCount = GameTableManager.instance.row<PlayingAdsRow>(eTable.PlayingAds).maxDailyDrawCardShow;
+        m_drawCardShowCount.text = StringHelper.get(eString.CurrentAndMaxCount, count, maxCount);
+        if (count >= maxCount)
+            cardButton.setInteractable(false);
+    }
+
+    private void showAds(ePlayingAdsReward rewardType)
+    {
+        setActiveBlock(true);
+        GameAdsManager.instance.show(eAdsController.PlayingAds, isGranted =>
+        {
+            if (!isGranted)
+            {
+                setActiveBlock(false);
+                return;
+            }
+
+            m_grantedRewardType = rewardType;
+            string format = rewardType == ePlayingAdsReward.Card
+                ? eAnalytics.PValue_RV_PlayingGetCard
+                : eAnalytics.PValue_RV_GetItem;
+            FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, format);
+        });
+    }
+
+    private void receive(ePlayingAdsReward rewardType, S2C_ShowPlayingAds reply)
+    {
+        UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
+        m_buttons[(int)rewardType].setInteractable(false);
+        if (reply is { cardIds: { } cardIds, cardPack: { } cardPack })
+        {
+            setShowDrawCardCount(reply.drawCardShowCount);
+            receiveCard(cardIds, cardPack);
+        }
+        else if (reply.item is { } item)
+        {
+            GameMsgManager.instance.addMsg(new SetItemMsg(item, m_itemGainEventObject, null, null, true));
+            GameMsgManager.instance.addMsg(new ToastMsg(StringHelper.get(eString.GetItem, StringHelper.get(item.id))));
+        }
+
+        if (!isRemainToShow)
+            onClose();
+    }
+
+    private static void receiveCard(List<int> cardIds, VirtualCardPack cardPack)
+    {
+        GameUIManager.instance.openResultWindow(cardIds, cardPack);
+        if (User.instance.selectCardPack.packId != cardPack.packId)
+            return;
+
+        User.instance.selectCardPack = cardPack;
+        GameMsgManager.instance.addMsg(new RefreshPlayingCardImageMsg());
+    }
+}

@@ -1,0 +1,73 @@
+namespace Game;
+
+/// <summary>The gift for coming back after some hours: hearts, or stars on a finished land. An advertisement doubles it.</summary>
+public sealed class UINotificationTimeRewardWindow : UIGameWindow
+{
+    private const float CLOSE_DELAY = 1;
+
+    [Authored] private Reward m_normalReward = new();
+    [Authored] private Reward m_doubleReward = new();
+
+    public override void initialize(UIWindowCreateData createData)
+    {
+        base.initialize(createData);
+        PlayerPrefsManager.instance.setString(ePlayerPrefKey.NotificationTimeRewardReceiveDate, Clock.now.Date.ToString());
+
+        var lands = User.instance.lands;
+        var row = GameTableManager.instance.table<NotificationTimeRewardTable>(eTable.NotificationTimeReward)
+            .find(lands.playLandId)!;
+        var (itemType, amount) = lands.isCompletePlayLand() ? (eItem.Star, row.star) : (eItem.Heart, row.heart);
+        m_normalReward.show(itemType, amount);
+        m_doubleReward.show(itemType, amount * 2);
+    }
+
+    public void onNormalReward() => request(isShowAds: false);
+
+    public void onDoubleReward()
+    {
+        setActiveBlock(true);
+        GameAdsManager.instance.show(eAdsController.NotificationTimeReward, isGranted =>
+        {
+            setActiveBlock(false);
+            if (isGranted)
+                request(isShowAds: true);
+        });
+    }
+
+    private void request(bool isShowAds)
+    {
+        setActiveBlock(true);
+        GameServerManager.instance.requestVirtual(new C2S_NotificationTimeReward { isShowAds = isShowAds }, 0, s2c =>
+        {
+            if (s2c is S2C_NotificationTimeReward reply)
+                receive(reply, (isShowAds ? m_doubleReward : m_normalReward).icon.node);
+            else
+                setActiveBlock(false);
+        });
+    }
+
+    private void receive(S2C_NotificationTimeReward reply, Node startObject)
+    {
+        if (reply.item.id == eItem.Heart)
+            HeartGain.apply(reply, reply.item, startObject);
+        else
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, startObject, null, null, true));
+
+        if (reply.isCompleteMission)
+            UINotificationManager.instance.setActive(eUINotification.Mission, true);
+        onClose(CLOSE_DELAY);
+    }
+
+    /// <summary>The picture and the amount of one of the two choices.</summary>
+    public sealed class Reward
+    {
+        public Image icon = null!;
+        public Text value = null!;
+
+        public void show(eItem itemType, int amount)
+        {
+            icon.sprite = GameResourceManager.instance.getSprite(itemType);
+            value.text = $"X {amount}";
+        }
+    }
+}
