@@ -5,9 +5,10 @@ namespace Zemora.Desktop.Tests;
 public sealed class CanvasPainterTests : IDisposable
 {
     private readonly HeadlessHost m_host = new();
-
-    static CanvasPainterTests() => GameAssemblies.load();
     private readonly TextShaper m_shaper = new();
+
+    // The kit's buttons carry components of the game.
+    static CanvasPainterTests() => GameAssemblies.include();
 
     public void Dispose()
     {
