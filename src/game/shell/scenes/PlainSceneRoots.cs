@@ -4,6 +4,4 @@ namespace Game;
 
 public sealed class UIStartScene : UIGameScene;
 
-public sealed class UIRestartScene : UIGameScene;
-
 public sealed class UILoadingLandScene : UIGameScene;
