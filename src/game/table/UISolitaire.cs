@@ -18,7 +18,7 @@ public sealed class UISolitaire : DisposableBehaviour
     [Authored] private Node m_moveCardTip = null!;
 
     /// <summary>The table of the main scene; null in any other scene.</summary>
-    public static UISolitaire? current => GameSceneManager.instance.getCurrentUI<UIMainScene>()?.solitaire;
+    public static UISolitaire? current => UIMainScene.current?.solitaire;
 
     public UISolitaireBoard board => m_board;
 
@@ -126,7 +126,7 @@ public sealed class UISolitaire : DisposableBehaviour
             }
 
             UndoManager.instance.clear();
-            var icon = GameSceneManager.instance.getCurrentUI<UIMainScene>()?.bottom.shuffle.icon.node;
+            var icon = UIMainScene.current?.bottom.shuffle.icon.node;
             post(new SetItemMsg(reply.item, icon, null, null, true));
             post(new ShuffleMsg(reply.shuffle));
             if (reply.isNewCompletedMission)
@@ -214,5 +214,5 @@ public sealed class UISolitaire : DisposableBehaviour
 
     private static void post(Msg msg) => GameMsgManager.instance.addMsg(msg);
 
-    private void setMotion(eMainMotion motion) => m_animator.setInteger("motion", (int)motion);
+    private void setMotion(eMainMotion motion) => m_animator.setMotion(motion);
 }

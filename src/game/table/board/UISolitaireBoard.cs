@@ -80,7 +80,7 @@ public sealed partial class UISolitaireBoard : DisposableBehaviour
 
     public void startPlayTime() => m_playTime.startPlayTime();
 
-    public void setPausePlayTime(bool isPause) => m_playTime.setPause(isPause);
+    public void setPausePlayTime(bool isPause) => m_playTime.setPausePlayTime(isPause);
 
     public void resultEffect(UISolitaireResultEffect resultEffect) => resultEffect.run(foundation);
 

@@ -10,7 +10,7 @@ public sealed partial class UICard
     public void afterTutorialSkip() => completeTutorialStep();
 
     /// <summary>Gives the card its ordinary gestures back.</summary>
-    public void removeTutorialButton()
+    public void clearTutorialButton()
     {
         m_pointerEvents.enabled = true;
         m_tutorialButton?.enabled = false;
@@ -27,23 +27,12 @@ public sealed partial class UICard
             return;
         }
 
-        var target = new UIGameTutorial
-        {
-            id = (eTutorialId)row.id,
-            isSelfClose = true,
-            isScaleEffect = false,
-            isRestoreSiblingIndex = true,
-        };
-        m_tutorial = target;
-        node.addComponent(target);
-        target.createHandPosition(row.isRightHandInScript, row.handLocalPositionInScript);
-        overlay.addTutorialObject(target);
-
+        var target = m_tutorial = UITutorial.attach<UIGameTutorial>(node, (eTutorialId)row.id);
         m_pointerEvents.enabled = false;
         m_tutorialButton = (Button)node.addComponent(new Button { showsState = false });
         m_tutorialButton.onClick.add(() =>
         {
-            if (target.id == overlay.curId)
+            if (target is { isCurrent: true })
                 completeTutorialStep();
         });
         overlay.addCard(this);
@@ -56,12 +45,14 @@ public sealed partial class UICard
         m_tutorial.onClose();
         lift();
         tap();
-        removeTutorialButton();
+        clearTutorialButton();
     }
 
     private void removeTutorialComponent()
     {
-        removeTutorialButton();
+        clearTutorialButton();
+        m_tutorial?.enabled = false;
+        m_tutorial?.handPosition?.destroy();
         m_tutorial?.removeFromNode();
         m_tutorial = null;
     }

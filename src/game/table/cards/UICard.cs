@@ -177,7 +177,7 @@ public sealed partial class UICard : GameBasePool
     {
         m_card.isOpen = isToOpen;
         stopRoutine(m_coTurn);
-        m_coTurn = GameHelper.turnCard(this, m_image.node, GameSettings.instance.solitaire.turnOpenCardSpeed, setCardImage);
+        m_coTurn = GameHelper.turnCard(this, m_image, GameSettings.instance.solitaire.turnOpenCardSpeed, setCardImage);
     }
 
     // Cards that cover each other exactly would pile their shadows up into a black rim.

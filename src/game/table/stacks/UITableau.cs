@@ -19,7 +19,7 @@ public sealed class UITableau : UIStack
     public override void clear()
     {
         stopAllRoutines();
-        GameSoundManager.instance.stopLoop((int)eSoundId.Spread);
+        GameSoundManager.instance.stopLoop(eSoundId.Spread);
         base.clear();
     }
 
@@ -40,7 +40,7 @@ public sealed class UITableau : UIStack
         }
 
         App.targetFrameRate = settings.game.defaultFrameRate;
-        GameSoundManager.instance.stopLoop((int)eSoundId.Spread);
+        GameSoundManager.instance.stopLoop(eSoundId.Spread);
         GameMsgManager.instance.addMsg(new DoneCardSettingMsg());
         checkOpenGameItemGuide();
         if (!isContinue)

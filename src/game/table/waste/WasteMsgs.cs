@@ -7,14 +7,13 @@ namespace Game;
 /// <summary>Cards were drawn from the stock.</summary>
 public sealed class OpenWasteMsg(List<int> openCardIds, SwapCardId swapCardId) : Msg
 {
-    public override void action() =>
-        GameSceneManager.instance.getCurrentUI<UIMainScene>()?.openWaste(openCardIds, swapCardId, false);
+    public override void action() => UIMainScene.current?.openWaste(openCardIds, swapCardId, false);
 }
 
 /// <summary>The drawn cards went back into the stock, perhaps to be shuffled.</summary>
 public sealed class RecycleWasteMsg(bool isShuffle) : Msg
 {
-    public override void action() => GameSceneManager.instance.getCurrentUI<UIMainScene>()?.recycleWaste(isShuffle);
+    public override void action() => UIMainScene.current?.recycleWaste(isShuffle);
 }
 
 /// <summary>A card came out from behind the fan.</summary>
