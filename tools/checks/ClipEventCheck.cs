@@ -20,7 +20,8 @@ public sealed class ClipEventCheck : IContentCheck
     ];
 
     // Without an animator a window does not wait for the delay of its close.
-    private static readonly Type[] m_closedWithDelay = [];
+    private static readonly Type[] m_closedWithDelay =
+        [typeof(UINotificationTimeRewardWindow), typeof(UINotificationLtuRewardWindow), typeof(UITutorialRewardWindow)];
 
     public void run(CheckReport report)
     {

@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>The top bar: the land and its progress, the next object's heart gauge, the stars and the options button.</summary>
 public sealed class UITop : UIPanel
 {
-    private const int OPTION_TUTORIAL_ID = 116;
-
     [Authored] private UIItemStarValue m_star = null!;
     [Authored] private UITopLand m_land = null!;
     [Authored] private UITopLandObject m_landObject = null!;
@@ -77,15 +75,7 @@ public sealed class UITop : UIPanel
     /// <summary>Makes the options button the target of the game tutorial's last step.</summary>
     private void setTutorialComponent()
     {
-        if (User.instance.tutorial.isCompleteGame || !GameTableManager.instance.existRow(eTable.Tutorial, OPTION_TUTORIAL_ID))
-            return;
-
-        var target = m_option.node.addComponent(new UIGameTutorial { id = (eTutorialId)OPTION_TUTORIAL_ID, isSelfClose = false });
-        m_option.onClick.add(() =>
-        {
-            if (UITutorialManager.instance?.curId == target.id)
-                target.onClose();
-        });
-        UITutorialManager.instance?.addTutorialObject(target);
+        if (UITutorial.attach<UIGameTutorial>(m_option.node, eTutorialId.Option, isSelfClose: false) is { } target)
+            UITutorialManager.instance?.addTutorialObject(target);
     }
 }
