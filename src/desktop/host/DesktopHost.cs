@@ -115,7 +115,10 @@ public sealed class DesktopHost : IHost
                 pacer = new FramePacer();
             }
             if (App.isPaused)
+            {
+                Platform.notifications.showDue();
                 continue;
+            }
 
             App.runFrame(Math.Min(pacer.beginFrame(), LONGEST_FRAME_SECONDS));
             m_window.acceptsText = Ui.isEditingText;

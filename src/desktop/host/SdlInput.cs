@@ -7,6 +7,8 @@ namespace Zemora.Desktop;
 /// <summary>Turns SDL's events, one for one and in order, into the engine's input, and notices every way of asking to quit.</summary>
 internal sealed unsafe class SdlInput : IDisposable
 {
+    private const int LONGEST_WAIT_MILLISECONDS = 1000;
+
     private const int MOUSE = 0;
 
     private readonly GlWindow m_window;
@@ -22,11 +24,11 @@ internal sealed unsafe class SdlInput : IDisposable
 
     public bool isQuitRequested { get; private set; }
 
-    /// <param name="waitForEvent">Sleeps until something happens.</param>
+    /// <param name="waitForEvent">Sleeps until something happens, but no longer than a second.</param>
     public void pump(bool waitForEvent)
     {
         if (waitForEvent)
-            SDL_WaitEvent(null);
+            SDL_WaitEventTimeout(null, LONGEST_WAIT_MILLISECONDS);
         SDL_Event next;
         while (SDL_PollEvent(&next))
             handle(next);

@@ -21,7 +21,7 @@ public sealed class UITop : UIPanel
         if (lands.isCompletePlayLand() || lands.isAllComplete)
             setCompleteLand();
 
-        setTutorialComponent();
+        UITutorial.attach<UIGameTutorial>(m_option.node, eTutorialId.Option, isSelfClose: false);
         m_star.refresh();
     }
 
@@ -70,12 +70,5 @@ public sealed class UITop : UIPanel
     {
         m_star.setDailyBonusBuff(buff);
         m_landObject.setDailyBonusBuff(buff);
-    }
-
-    /// <summary>Makes the options button the target of the game tutorial's last step.</summary>
-    private void setTutorialComponent()
-    {
-        if (UITutorial.attach<UIGameTutorial>(m_option.node, eTutorialId.Option, isSelfClose: false) is { } target)
-            UITutorialManager.instance?.addTutorialObject(target);
     }
 }

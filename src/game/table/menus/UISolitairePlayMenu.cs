@@ -106,9 +106,6 @@ public sealed partial class UISolitairePlayMenu : UIPanel
         m_undo.button.setInteractable(isPlaying);
     }
 
-    private void addTutorial(Node button, eTutorialId id)
-    {
-        var position = m_tutorialContentPositions[id];
-        UIGameTutorial.addToButton(button, id)?.createContentPosition(position.X, position.Y);
-    }
+    private void addTutorial(Node button, eTutorialId id) =>
+        UITutorial.attach<UIGameTutorial>(button, id, m_tutorialContentPositions[id]);
 }

@@ -23,9 +23,9 @@ public sealed class UINewGameWindow : UIGameWindow
         m_gotoLobby.setInteractable(choices.isActiveGoToLobby);
         if (!isTutorialDone)
         {
-            UIGameTutorial.addToButton(m_restart.node, eTutorialId.RestartGame);
-            UIGameTutorial.addToButton(m_new.node, eTutorialId.NewGame);
-            UIGameTutorial.addToButton(m_close.node, eTutorialId.CloseNewGameWindow);
+            UITutorial.attach<UIGameTutorial>(m_restart.node, eTutorialId.RestartGame);
+            UITutorial.attach<UIGameTutorial>(m_new.node, eTutorialId.NewGame);
+            UITutorial.attach<UIGameTutorial>(m_close.node, eTutorialId.CloseNewGameWindow);
         }
 
         GameAdsManager.instance.show(eAdsController.NewGamePopup, isShown =>
