@@ -1,0 +1,52 @@
+using Game;
+using Game.Tests;
+
+namespace Zemora.Tools;
+
+/// <summary>The way from the launch to the lobby, and what can show over any land.</summary>
+public sealed class ShellShots : IShotSource
+{
+    public IEnumerable<Shot> shots =>
+    [
+        new("shell-intro", playIntro),
+        new("shell-lobby", studio => GameDriver.startInLobby(host: studio.host)),
+        inLobby("shell-loading", game => game.post(new LoadLandSceneMsg(1, eMainSceneLoad.EnterLand, isFastIntro: true))),
+        inLobby("shell-pause", game => game.minimise()),
+        inLobby("shell-question", game => game.windows.openAdsMessageBox(
+            StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
+        inLobby("shell-toast", game =>
+        {
+            GameDriver.request<S2C_DailyBonusList>(new C2S_DailyBonusList());
+            game.post(new SetDailyBonusBuffMsg(GameDriver.request<S2C_DailyBonusReward>(new C2S_DailyBonusReward()).buff));
+            game.post(new ToastMsg(StringHelper.get(eString.NoHint)));
+            game.ui.top.pushLandObjectBuffer(101);
+            game.ui.top.pushLandObjectBuffer(102);
+        }),
+        new("shell-debug", studio =>
+        {
+            var game = new GameDriver(host: studio.host) { onLaunch = () => DebugSettings.instance.isDebug = true };
+            game.launch();
+            game.runToLobby();
+        }),
+    ];
+
+    private static Shot inLobby(string name, Action<GameDriver> act) => new(name, studio =>
+    {
+        var game = GameDriver.startInLobby(host: studio.host);
+        act(game);
+        game.wait(0.6f);
+    });
+
+    private static void playIntro(Studio studio)
+    {
+        var game = new GameDriver(host: studio.host);
+        game.prepare(() => Prefs.deleteKey(nameof(ePlayerPrefKey.FastIntro)));
+        game.launch();
+        game.waitFor(eMainState.Intro);
+        for (int second = 1; second <= 4; second++)
+        {
+            game.wait(1.1f);
+            studio.capture($"{second}");
+        }
+    }
+}
