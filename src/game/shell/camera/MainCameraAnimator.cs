@@ -47,20 +47,5 @@ public sealed class MainCameraAnimator : Component
     }
 
     private static void openResultWindow(S2C_CompleteGame reply) =>
-        GameUIManager.instance.openWindow<UIGameWindow>(new UIResultWindowCreateData
-        {
-            resourceId = eResource.UIResultWindow,
-            playTime = reply.playTime,
-            timeHeartBonus = reply.timeHeartBonus,
-            timeStarBonus = reply.timeStarBonus,
-            winStraightHeartBonus = reply.winStraightHeartBonus,
-            catalogHeartBonus = reply.catalogHeartBonus,
-            autoCompleteBonus = reply.autoCompleteBonus,
-            timeHeartBonusString = reply.timeHeartBonusString,
-            timeStarBonusStringId = reply.timeStarBonusStringId,
-            isCompletedLand = reply.isCompletedLand,
-            isShowReview = reply.isShowReview,
-            isTutorial = reply.isTutorial,
-            settingCount = reply.settingCount,
-        });
+        GameUIManager.instance.openWindow<UIGameWindow>(new UIResultWindowCreateData(reply));
 }

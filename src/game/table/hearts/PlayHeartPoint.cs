@@ -61,13 +61,11 @@ public sealed class PlayHeartPoint
         tables.row<CardComboRow>(eTable.CardCombo).findDatas(count, out var grade, out int bonusTimes);
 
         int heart = tables.table<PointToPlayTable>(eTable.HeartToPlay).getPoint(move) * Math.Max(bonusTimes, 1);
-        GameServerManager.instance.requestVirtual(new C2S_GetPlayingHeart { heart = heart }, 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_GetPlayingHeart>(new C2S_GetPlayingHeart { heart = heart }, reply =>
         {
-            if (s2c is not S2C_GetPlayingHeart reply)
-                return;
-
             UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
-            HeartGain.apply(reply, new AddHeartToPlayMsg(grade, count, bonusTimes, reply.heart, getPosition, reply.oldLastLandObjectId));
+            HeartGain.apply(
+                reply, new AddHeartToPlayMsg(grade, count, bonusTimes, reply.heart, getPosition, reply.oldLastLandObjectId));
             if (reply.newLandObjectId > 0)
                 GameMsgManager.instance.addMsg(new UIBLockMsg(true));
         });

@@ -20,8 +20,9 @@ public sealed class UIHint : Component, IDisposable
     public static void create(HintData hintData, Vector3 srcCardPosition, Vector3 destCardPosition)
     {
         destroy();
-        m_instance.value = GameResourceManager.instance.instantate<UIHint>(eResource.UIHint, GameUIManager.instance.fadeArea, true, true);
-        m_instance.value?.initialize(hintData, srcCardPosition, destCardPosition);
+        m_instance.value = GameResourceManager.instance.instantate<UIHint>(
+            eResource.UIHint, GameUIManager.instance.fadeArea, isUi: true, isUiFullScreen: true);
+        m_instance.value.initialize(hintData, srcCardPosition, destCardPosition);
     }
 
     public static void destroy()

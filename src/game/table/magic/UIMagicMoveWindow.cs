@@ -9,13 +9,11 @@ public sealed class UIMagicMoveWindow : UIGameWindow
 
     private bool m_isShowAds;
 
-    private static UIMainScene? mainUi => GameSceneManager.instance.getCurrentUI<UIMainScene>();
-
     public override void initialize(UIWindowCreateData createData)
     {
         base.initialize(createData);
         var tables = GameTableManager.instance;
-        int closedCount = mainUi?.solitaire.board.getCloseCardCount(eStack.Tableau) ?? 0;
+        int closedCount = UIMainScene.current?.solitaire.board.getCloseCardCount(eStack.Tableau) ?? 0;
         bool opensTwo = closedCount >= tables.getConstantValue(eConstantId.NumberOfCloseCardWithTwoMagicOpen);
         m_useStarCount.text = StringHelper.get(eString.UseCount, tables.getConstantValue(eConstantId.MagicMoveStarCount));
         m_showAdOpenCountText.text = StringHelper.toX(opensTwo ? 2 : 1, false);
@@ -60,25 +58,19 @@ public sealed class UIMagicMoveWindow : UIGameWindow
         UndoManager.instance.clear();
         GameMsgManager.instance.addMsg(new MagicMoveMsg(reply.moveCardDatas));
         if (!isShowAds)
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starIcon, null, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starIcon));
         close(false);
     });
 
     private void request<TReply>(C2S_Game c2s, Action<TReply> onSuccess) where TReply : S2C_Game
     {
         setActiveBlock(true);
-        GameServerManager.instance.requestVirtual(c2s, 0, s2c =>
-        {
-            if (s2c is TReply reply)
-                onSuccess(reply);
-            else
-                setActiveBlock(false);
-        });
+        GameServerManager.instance.requestVirtual(c2s, onSuccess, () => setActiveBlock(false));
     }
 
     private void close(bool leavesButton)
     {
-        mainUi?.bottom.setActiveMagicMove(leavesButton);
+        UIMainScene.current?.bottom.setActiveMagicMove(leavesButton);
         base.onClose();
     }
 }

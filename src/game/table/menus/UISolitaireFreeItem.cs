@@ -16,7 +16,7 @@ public sealed class UISolitaireFreeItem : Component
         public bool isHeart => row.buytype == eItem.Heart;
         public eAdsController placement => (eAdsController)row.purchaseValue;
         public int coolTimeId => (int)(isHeart ? eCoolTime.ShopHeart : eCoolTime.ShopStar);
-        public bool isCoolTime => GameCoolTimeManager.instance.isCoolTime(coolTimeId);
+        public bool isCoolTime => coolTimes.isCoolTime(coolTimeId);
     }
 
     [Authored] private List<FreeItem> m_items = [];
@@ -24,6 +24,7 @@ public sealed class UISolitaireFreeItem : Component
     private bool m_isWaiting;
     private FreeItem? m_dueItem;
 
+    private static GameCoolTimeManager coolTimes => GameCoolTimeManager.instance;
     private FreeItem heart => m_items[0];
     private FreeItem star => m_items[1];
 
@@ -32,7 +33,7 @@ public sealed class UISolitaireFreeItem : Component
         foreach (var item in m_items)
         {
             item.buyIcon.sprite = GameResourceManager.instance.getSprite(item.row.buytype);
-            GameCoolTimeManager.instance.addCallback(item.coolTimeId, onCoolTimeEnd, onCoolTimeStart, onCoolTimeEnd, onCoolTimeTick);
+            coolTimes.addCallback(item.coolTimeId, onCoolTimeEnd, onCoolTimeStart, onCoolTimeEnd, onCoolTimeTick);
             startCoolTime(item);
         }
 
@@ -66,11 +67,8 @@ public sealed class UISolitaireFreeItem : Component
             return;
 
         m_dueItem = null;
-        GameServerManager.instance.requestVirtual(new C2S_BuyItem { shopId = item.shopId }, 0, s2c =>
-        {
-            if (s2c is S2C_BuyItem reply)
-                receive(item, reply);
-        });
+        GameServerManager.instance.requestVirtual<S2C_BuyItem>(
+            new C2S_BuyItem { shopId = item.shopId }, reply => receive(item, reply));
     }
 
     protected override void onDestroyed()
@@ -79,7 +77,7 @@ public sealed class UISolitaireFreeItem : Component
             return;
 
         foreach (var item in m_items)
-            GameCoolTimeManager.instance.removeCallback(item.coolTimeId, onCoolTimeEnd, onCoolTimeStart, onCoolTimeEnd, onCoolTimeTick);
+            coolTimes.removeCallback(item.coolTimeId, onCoolTimeEnd, onCoolTimeStart, onCoolTimeEnd, onCoolTimeTick);
     }
 
     private void showAds(FreeItem item, string format)
@@ -106,7 +104,7 @@ public sealed class UISolitaireFreeItem : Component
             if (gained.id == eItem.Heart)
                 HeartGain.apply(reply, gained, item.buyIcon.node);
             else
-                GameMsgManager.instance.addMsg(new SetItemMsg(gained, item.buyIcon.node, null, null, true));
+                GameMsgManager.instance.addMsg(new SetItemMsg(gained, item.buyIcon.node));
         }
 
         UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
@@ -114,7 +112,7 @@ public sealed class UISolitaireFreeItem : Component
     }
 
     private static void startCoolTime(FreeItem item) =>
-        GameCoolTimeManager.instance.setCoolTime(item.coolTimeId, GameAdsManager.instance.getCoolTime(item.placement));
+        coolTimes.setCoolTime(item.coolTimeId, GameAdsManager.instance.getCoolTime(item.placement));
 
     private void onCoolTimeStart(int id) => showCoolTime(id, true);
 

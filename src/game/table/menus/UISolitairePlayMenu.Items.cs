@@ -10,21 +10,15 @@ public sealed partial class UISolitairePlayMenu
         if (!beginTableChange(eItem.Shuffle))
             return;
 
-        GameServerManager.instance.requestVirtual(new C2S_IsEnableShuffle(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_IsEnableShuffle>(new C2S_IsEnableShuffle(), reply =>
         {
-            if (s2c is not S2C_IsEnableShuffle reply)
-            {
-                playSound(false);
-                return;
-            }
-
             playSound(reply.isEnable);
             if (reply.isEnable)
                 GameServerManager.instance.requestRecycle(true);
             else
                 refuse(eString.NotShuffleAnymore);
             logUse(eItem.Shuffle);
-        });
+        }, () => playSound(false));
     }
 
     public void onUndo()
@@ -42,14 +36,8 @@ public sealed partial class UISolitairePlayMenu
         if (!canUseItems || !checkHeld(eItem.Hint))
             return;
 
-        GameServerManager.instance.requestVirtual(new C2S_Hint(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_Hint>(new C2S_Hint(), reply =>
         {
-            if (s2c is not S2C_Hint reply)
-            {
-                playSound(false);
-                return;
-            }
-
             bool hasMove = reply.hintData.srcStackType != eStack.None;
             playSound(hasMove);
             if (hasMove)
@@ -57,7 +45,7 @@ public sealed partial class UISolitairePlayMenu
             else
                 refuse(eString.NoHint);
             logUse(eItem.Hint);
-        });
+        }, () => playSound(false));
     }
 
     private void showHint(S2C_Hint reply)
@@ -68,7 +56,7 @@ public sealed partial class UISolitairePlayMenu
             : m_board.getCardPosition(move.srcStackType, move.srcDeckIndex, move.srcCardIds[0]);
         UIHint.create(move, from, m_board.getLastCardPosition(move.destStackType, move.destDeckIndex));
 
-        GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, hint.icon, null, null, true));
+        GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, hint.icon));
         if (reply.isNewCompletedMission)
             GameMsgManager.instance.addMsg(new ShowSolitaireMissionCompleteMsg());
     }
@@ -95,7 +83,7 @@ public sealed partial class UISolitairePlayMenu
 
         var ui = GameUIManager.instance;
         ui.openOkCancelMsgBox(
-            eString.Information, eString.NotEnoughItemAndGoShop, false, false, () => ui.openShopWindow(false, false, false), null);
+            eString.Information, eString.NotEnoughItemAndGoShop, false, false, () => ui.openShopWindow());
         return false;
     }
 
@@ -107,7 +95,8 @@ public sealed partial class UISolitairePlayMenu
 
     private static long countOf(eItem itemType) => user.items.count(itemType, user.lands.playLandId);
 
-    private static void playSound(bool isUsed) => GameSoundManager.instance.playOneShot(isUsed ? eSoundId.Item_01 : eSoundId.Item_02);
+    private static void playSound(bool isUsed) =>
+        GameSoundManager.instance.playOneShot(isUsed ? eSoundId.Item_01 : eSoundId.Item_02);
 
     private static void logUse(eItem itemType) =>
         FirebaseAnalytics.logEvent(eAnalytics.Name_Item, eAnalytics.Param_Value, $"{eAnalytics.PValue_Use}_{itemType}");

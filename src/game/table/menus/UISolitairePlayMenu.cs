@@ -37,9 +37,6 @@ public sealed partial class UISolitairePlayMenu : UIPanel
         hint.setValue(countOf(eItem.Hint));
         undo.setValue(countOf(eItem.Undo));
         setActiveMagicMove(false);
-        if (user.tutorial.isCompleteGame)
-            return;
-
         addTutorial(m_shuffle.button.node, eTutorialId.Shuffle);
         addTutorial(m_hint.button.node, eTutorialId.Hint);
         addTutorial(m_undo.button.node, eTutorialId.Undo);
@@ -71,14 +68,14 @@ public sealed partial class UISolitairePlayMenu : UIPanel
             return;
         }
 
-        GameServerManager.instance.requestVirtual(new C2S_CheckedMagicMove { isChecked = false }, 0, null);
+        GameServerManager.instance.requestVirtual(new C2S_CheckedMagicMove { isChecked = false });
         setActiveMagicMove(false);
     }
 
     public void onNewGame()
     {
         if (isIdleInDeal)
-            GameUIManager.instance.openWindow<UINewGameWindow>(new UINewGameWindowCreateData { isActiveContinue = false });
+            UIMainScene.current?.openNewGameWindow();
     }
 
     public void onLobby()
@@ -92,8 +89,7 @@ public sealed partial class UISolitairePlayMenu : UIPanel
 
     public void onTakeTour()
     {
-        int? state = GameSceneManager.instance.getCurrentScene<MainScene>()?.getCurStateMachineCase();
-        if ((user.isPlaying || state == (int)eMainState.ReadyToPlay) && !isBusy)
+        if ((user.isPlaying || MainScene.current?.state == eMainState.ReadyToPlay) && !isBusy)
             UISolitaireReadyMenu.takeTour();
     }
 

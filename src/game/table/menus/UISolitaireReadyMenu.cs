@@ -14,9 +14,9 @@ public sealed class UISolitaireReadyMenu : UIPanel
     public override void initialize()
     {
         base.initialize();
-        GameServerManager.instance.requestVirtual(new C2S_ExistCompletedMission(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_ExistCompletedMission>(new C2S_ExistCompletedMission(), reply =>
         {
-            if (s2c is S2C_ExistCompletedMission { isExist: true })
+            if (reply.isExist)
                 UINotificationManager.instance.setActive(eUINotification.Mission, true);
         });
     }
@@ -28,11 +28,8 @@ public sealed class UISolitaireReadyMenu : UIPanel
         if (!canOpen(eResource.UIStatisticsWindow))
             return;
 
-        GameServerManager.instance.requestVirtual(new C2S_Statistics(), 0, s2c =>
-        {
-            if (s2c is S2C_Statistics reply)
-                ui.openWindow<UIStatisticsWindow>(new UIStatisticsWindowCreateData { statistics = reply.statistics });
-        });
+        GameServerManager.instance.requestVirtual<S2C_Statistics>(new C2S_Statistics(), reply =>
+            ui.openWindow<UIStatisticsWindow>(new UIStatisticsWindowCreateData { statistics = reply.statistics }));
     }
 
     public void onMission()
@@ -40,14 +37,9 @@ public sealed class UISolitaireReadyMenu : UIPanel
         if (!canOpen(eResource.UIMissionWindow))
             return;
 
-        GameServerManager.instance.requestVirtual(new C2S_GetMissionList(), 0, s2c =>
-        {
-            if (s2c is S2C_GetMissionList reply)
-            {
-                ui.openWindow<UIMissionWindow>(
-                    new UIMissionWindowCreateData { resourceId = eResource.UIMissionWindow, missions = reply.missions });
-            }
-        });
+        GameServerManager.instance.requestVirtual<S2C_GetMissionList>(new C2S_GetMissionList(), reply =>
+            ui.openWindow<UIMissionWindow>(
+                new UIMissionWindowCreateData { resourceId = eResource.UIMissionWindow, missions = reply.missions }));
     }
 
     public void onLand()
@@ -59,8 +51,8 @@ public sealed class UISolitaireReadyMenu : UIPanel
     public void onShop()
     {
         if (canOpen(eResource.UIShopWindow))
-            ui.openShopWindow(true, true, false);
+            ui.openShopWindow(isActiveCardTab: true, isActiveTutorial: true);
     }
 
-    private static bool canOpen(eResource window) => !User.instance.isTakingTour && !ui.existWindow(window.ToString());
+    private static bool canOpen(eResource window) => !User.instance.isTakingTour && !ui.existWindow(window);
 }

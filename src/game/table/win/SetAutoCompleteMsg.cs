@@ -9,7 +9,7 @@ public sealed class SetAutoCompleteMsg(bool isAuto) : Msg
         {
             GameMsgManager.instance.addMsg(new MainSceneStateMsg(eMainState.AutoComplete));
         }
-        else if (GameSceneManager.instance.getCurrentUI<UIMainScene>() is { } ui)
+        else if (UIMainScene.current is { } ui)
         {
             ui.solitaire.setActiveAutoComplete(true);
             ui.bottom.setActiveMagicMove(false);

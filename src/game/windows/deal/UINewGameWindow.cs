@@ -21,12 +21,9 @@ public sealed class UINewGameWindow : UIGameWindow
         m_restart.setInteractable(choices.isActiveRestart);
         m_new.setInteractable(choices.isActiveNew);
         m_gotoLobby.setInteractable(choices.isActiveGoToLobby);
-        if (!isTutorialDone)
-        {
-            UITutorial.attach<UIGameTutorial>(m_restart.node, eTutorialId.RestartGame);
-            UITutorial.attach<UIGameTutorial>(m_new.node, eTutorialId.NewGame);
-            UITutorial.attach<UIGameTutorial>(m_close.node, eTutorialId.CloseNewGameWindow);
-        }
+        UITutorial.attach<UIGameTutorial>(m_restart.node, eTutorialId.RestartGame);
+        UITutorial.attach<UIGameTutorial>(m_new.node, eTutorialId.NewGame);
+        UITutorial.attach<UIGameTutorial>(m_close.node, eTutorialId.CloseNewGameWindow);
 
         GameAdsManager.instance.show(eAdsController.NewGamePopup, isShown =>
         {
@@ -76,8 +73,6 @@ public sealed class UINewGameWindow : UIGameWindow
 
     private void closeInto(eMainState state, params object[] args)
     {
-        // A second click while the window fades would deal twice.
-        setActiveBlock(true);
         GameMsgManager.instance.addMsg(new MainSceneStateMsg(state, args));
         onClose();
     }

@@ -27,7 +27,7 @@ public static class HeartGain
 
         GameMsgManager.instance.addMsg(showMsg);
         if (user.play.savedNewLandObjectIds.Count > 0 && m_coReveal.value is not { isDone: false })
-            m_coReveal.value = GameSceneManager.instance.getCurrentUI<UIMainScene>()?.startRoutine(coReveal(user.isPlaying));
+            m_coReveal.value = UIMainScene.current?.startRoutine(coReveal(user.isPlaying));
     }
 
     private static IEnumerable<int> getBuiltIds(S2C_NewLandObject reply) =>

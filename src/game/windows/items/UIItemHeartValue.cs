@@ -120,9 +120,9 @@ public sealed class UIItemHeartValue : UIItemValue
     private void showValueEffect()
     {
         hideValueEffects();
-        bool isResult = GameSceneManager.instance.getCurrentScene<MainScene>()?.getCurStateMachineCase() == (int)eMainState.Result;
+        var effect = MainScene.current?.state == eMainState.Result ? eValueEffect.Long : eValueEffect.Short;
         if (m_valueEffects.Count > 0)
-            m_coValueEffect = startRoutine(coShow(m_valueEffects[(int)(isResult ? eValueEffect.Long : eValueEffect.Short)]));
+            m_coValueEffect = startRoutine(coShow(m_valueEffects[(int)effect]));
     }
 
     private void hideValueEffects()

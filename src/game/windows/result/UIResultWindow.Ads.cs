@@ -51,13 +51,8 @@ public sealed partial class UIResultWindow
             return;
 
         m_isUpdateDoubleAds = false;
-        GameServerManager.instance.requestVirtual(new C2S_CompleteGameAdsBonus(), 0, s2c =>
-        {
-            if (s2c is S2C_CompleteGameAdsBonus reply)
-                startRoutine(coAdsBonus(reply));
-            else
-                setActiveBlock(false);
-        });
+        GameServerManager.instance.requestVirtual<S2C_CompleteGameAdsBonus>(
+            new C2S_CompleteGameAdsBonus(), reply => startRoutine(coAdsBonus(reply)), () => setActiveBlock(false));
     }
 
     private IEnumerator coAdsBonus(S2C_CompleteGameAdsBonus reply)

@@ -30,8 +30,8 @@ public sealed partial class UIResultWindow : UIGameWindow
     private bool m_isCollected;
     private bool m_isWillShowClearAds;
 
-    private int totalHeart =>
-        m_result.autoCompleteBonus + m_result.timeHeartBonus + m_result.winStraightHeartBonus + m_result.catalogHeartBonus + m_adsBonus;
+    private int totalHeart => m_result.autoCompleteBonus + m_result.timeHeartBonus + m_result.winStraightHeartBonus +
+        m_result.catalogHeartBonus + m_adsBonus;
 
     public override void initialize(UIWindowCreateData createData)
     {
@@ -49,7 +49,7 @@ public sealed partial class UIResultWindow : UIGameWindow
             User.instance.isEndTourAutoTouchToPlay = true;
 
         // The reward flies to the top bar, which must not lie under the dimmer.
-        GameSceneManager.instance.getCurrentUI<UIMainScene>()?.setTopLastSibling();
+        UIMainScene.current?.setTopLastSibling();
     }
 
     public override void onEndOpenAnimationEvent()
@@ -161,14 +161,8 @@ public sealed partial class UIResultWindow : UIGameWindow
             return;
 
         setActiveBlock(true);
-        GameServerManager.instance.requestVirtual(new C2S_GetCompleteGameReward(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_GetCompleteGameReward>(new C2S_GetCompleteGameReward(), receive, () =>
         {
-            if (s2c is S2C_GetCompleteGameReward reply)
-            {
-                receive(reply);
-                return;
-            }
-
             m_continuePlay.setActive(true);
             setActiveBlock(false);
         });
@@ -184,7 +178,7 @@ public sealed partial class UIResultWindow : UIGameWindow
             UINotificationManager.instance.setActive(eUINotification.Mission, true);
 
         HeartGain.apply(reply, reply.heart, m_heartPoint.icon);
-        GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starPoint.icon, null, null, true));
+        GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starPoint.icon));
 
         // With something newly built, the gain reveals the postponed objects too, once the gauge has filled.
         var waitingIds = play.makeAllSavedLandObjectIds();
