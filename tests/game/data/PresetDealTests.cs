@@ -1,24 +1,18 @@
-using System.Globalization;
-
 namespace Game.Tests;
 
 public sealed class PresetDealTests : ServerTest
 {
     [Theory]
-    [InlineData(eWasteOpenCount.One, "1")]
-    [InlineData(eWasteOpenCount.Three, "3")]
-    public void everyPresetDealIsWonByItsRecordedMovesAndThenDealsAreRandom(eWasteOpenCount draw, string drawCount)
+    [InlineData(eWasteOpenCount.One)]
+    [InlineData(eWasteOpenCount.Three)]
+    public void everyPresetDealIsWonByItsRecordedMovesAndThenDealsAreRandom(eWasteOpenCount draw)
     {
-        var movesByDeal = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "data", "PresetDealWins.txt"))
-            .Select(line => line.Split(' '))
-            .Where(words => words[0] != "#" && words[1] == drawCount)
-            .ToDictionary(words => number(words[0]), words => words[2..]);
         OptionManager.instance.setWasteOpenCount(draw);
 
         foreach (var preset in GameTableManager.instance.rows<TanCardRow>(eTable.TanCard))
         {
             game.send(new C2S_NewGame());
-            foreach (string move in movesByDeal[preset.id])
+            foreach (var move in PresetMove.winning(preset.id, draw))
                 Assert.True(play(move), $"Deal {preset.id} refused {move}.");
             Assert.True(game.solitaire.isComplete(), $"Deal {preset.id} is not won.");
         }
@@ -28,20 +22,12 @@ public sealed class PresetDealTests : ServerTest
         Assert.False(game.solitaire.isUseTanCardTable());
     }
 
-    private bool play(string move)
+    private bool play(PresetMove move)
     {
-        if (move == "d")
-        {
-            player.turnStock();
-            return true;
-        }
+        if (!move.isDraw)
+            return player.drag(move.cardId, move.destStack, move.destDeck(game.solitaire)) != null;
 
-        string[] parts = move.Split('f', 't');
-        int cardId = number(parts[0]);
-        return move.EndsWith('f')
-            ? player.drag(cardId, eStack.Foundation, game.solitaire.foundation.findCanMoveDeckIndex(cardId)) != null
-            : player.drag(cardId, eStack.Tableau, number(parts[1])) != null;
+        player.turnStock();
+        return true;
     }
-
-    private static int number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
