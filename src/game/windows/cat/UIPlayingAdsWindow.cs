@@ -25,11 +25,8 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
         var disposeCallback = ((UIPlayingAdsWindowCreateData)createData).disposeCallback_t1;
         createData.disposeCallback += () => disposeCallback?.Invoke(isRemainToShow);
         base.initialize(createData);
-        GameServerManager.instance.requestVirtual(new C2S_PlayingAdsStatus(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_PlayingAdsStatus>(new C2S_PlayingAdsStatus(), reply =>
         {
-            if (s2c is not S2C_PlayingAdsStatus reply)
-                return;
-
             cardButton.setInteractable(reply.isActiveDrawCard);
             setShowDrawCardCount(reply.drawCardShowCount);
         });
@@ -53,11 +50,8 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
 
         m_grantedRewardType = null;
         setActiveBlock(false);
-        GameServerManager.instance.requestVirtual(new C2S_ShowPlayingAds { rewardType = rewardType }, 0, s2c =>
-        {
-            if (s2c is S2C_ShowPlayingAds reply)
-                receive(rewardType, reply);
-        });
+        GameServerManager.instance.requestVirtual<S2C_ShowPlayingAds>(
+            new C2S_ShowPlayingAds { rewardType = rewardType }, reply => receive(rewardType, reply));
     }
 
     private void setShowDrawCardCount(int count)
@@ -98,7 +92,7 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
         }
         else if (reply.item is { } item)
         {
-            GameMsgManager.instance.addMsg(new SetItemMsg(item, m_itemGainEventObject, null, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(item, m_itemGainEventObject, null));
             GameMsgManager.instance.addMsg(new ToastMsg(StringHelper.get(eString.GetItem, StringHelper.get(item.id))));
         }
 

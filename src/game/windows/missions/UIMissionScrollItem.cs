@@ -53,11 +53,7 @@ public sealed class UIMissionScrollItem : UIScrollItem
             return;
 
         m_scrollView.setRequestGetReward();
-        GameServerManager.instance.requestVirtual(new C2S_GetMissionReward { missionId = missionId }, 0, s2c =>
-        {
-            if (s2c is S2C_GetMissionReward reply)
-                receive(reply);
-        });
+        GameServerManager.instance.requestVirtual<S2C_GetMissionReward>(new C2S_GetMissionReward { missionId = missionId }, receive);
     }
 
     private static object[] getGoalArguments(MissionRow row, VirtualMission mission) => mission.mainType switch
@@ -94,7 +90,7 @@ public sealed class UIMissionScrollItem : UIScrollItem
         if (reply.item.id == eItem.Heart)
             HeartGain.apply(reply, reply.item, m_rewardIcon.node, currency?.heart);
         else
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardIcon.node, currency?.star, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardIcon.node, currency?.star));
 
         UINotificationManager.instance.setActive(eUINotification.Mission, reply.isExistCompleted);
         if (reply.mission.isComplete())

@@ -17,16 +17,10 @@ public sealed class UINotificationLtuRewardWindow : UIGameWindow
     public void onReceive()
     {
         setActiveBlock(true);
-        GameServerManager.instance.requestVirtual(new C2S_NotificationLtuReward(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_NotificationLtuReward>(new C2S_NotificationLtuReward(), reply =>
         {
-            if (s2c is not S2C_NotificationLtuReward reply)
-            {
-                setActiveBlock(false);
-                return;
-            }
-
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_star, null, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_star, null));
             onClose(CLOSE_DELAY);
-        });
+        }, () => setActiveBlock(false));
     }
 }

@@ -37,13 +37,10 @@ public sealed class UINotificationTimeRewardWindow : UIGameWindow
     private void request(bool isShowAds)
     {
         setActiveBlock(true);
-        GameServerManager.instance.requestVirtual(new C2S_NotificationTimeReward { isShowAds = isShowAds }, 0, s2c =>
-        {
-            if (s2c is S2C_NotificationTimeReward reply)
-                receive(reply, (isShowAds ? m_doubleReward : m_normalReward).icon.node);
-            else
-                setActiveBlock(false);
-        });
+        var startObject = (isShowAds ? m_doubleReward : m_normalReward).icon.node;
+        GameServerManager.instance.requestVirtual<S2C_NotificationTimeReward>(
+            new C2S_NotificationTimeReward { isShowAds = isShowAds },
+            reply => receive(reply, startObject), () => setActiveBlock(false));
     }
 
     private void receive(S2C_NotificationTimeReward reply, Node startObject)
@@ -51,7 +48,7 @@ public sealed class UINotificationTimeRewardWindow : UIGameWindow
         if (reply.item.id == eItem.Heart)
             HeartGain.apply(reply, reply.item, startObject);
         else
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, startObject, null, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, startObject, null));
 
         if (reply.isCompleteMission)
             UINotificationManager.instance.setActive(eUINotification.Mission, true);

@@ -21,17 +21,11 @@ public sealed class UITutorialRewardWindow : UIGameWindow
     public void onReceive()
     {
         setActiveBlock(true);
-        GameServerManager.instance.requestVirtual(new C2S_TutorialReward(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_TutorialReward>(new C2S_TutorialReward(), reply =>
         {
-            if (s2c is not S2C_TutorialReward reply)
-            {
-                setActiveBlock(false);
-                return;
-            }
-
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardStar, m_myStar, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardStar, m_myStar));
             onClose(CLOSE_DELAY);
-        });
+        }, () => setActiveBlock(false));
     }
 
     public override void back()
