@@ -13,7 +13,7 @@ public sealed class PlayHeartPoint
     private HashSet<int> m_tableauCardIds = [];
     private HashSet<int> m_foundationCardIds = [];
 
-    /// <summary>Whether auto-complete has been offered. From then on the win pays for the foundations, and moves do not.</summary>
+    /// <summary>Whether auto-complete has been offered. From then on only the win pays for the foundations.</summary>
     public bool isAutoCompleteStatus { get; set; }
 
     /// <summary>How many cards have earned their foundation hearts in play.</summary>

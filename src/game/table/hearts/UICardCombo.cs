@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The pop-up at a card that earned hearts: the combo's count and, for a graded move, its grade and multiplier.</summary>
+/// <summary>The pop-up at a card that earned hearts: the combo's count, and any grade with its multiplier.</summary>
 public sealed class UICardCombo : GameBasePool
 {
     [Authored] private Text m_comboType = null!;

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The table's panel under the debug switch: what keeps the cards busy, which stack holds them, and a quick win.</summary>
+/// <summary>The table's debug panel: what keeps the cards busy, which stack holds them, and a quick win.</summary>
 public sealed class UISolitaireDebug : Component
 {
     public enum eBusy

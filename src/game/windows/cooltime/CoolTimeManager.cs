@@ -31,7 +31,8 @@ public abstract class CoolTimeManager<T> : MonoSingleton<T>, IDisposable where T
 
     public bool isCoolTime(int id) => findListener(id)?.isCoolTime ?? false;
 
-    public void addCallback(int id, Action<int>? startZero, Action<int>? start, Action<int>? end, Action<int, int, int, int>? update)
+    public void addCallback(
+        int id, Action<int>? startZero, Action<int>? start, Action<int>? end, Action<int, int, int, int>? update)
     {
         if (findListener(id) is not { } listener)
         {
@@ -45,7 +46,7 @@ public abstract class CoolTimeManager<T> : MonoSingleton<T>, IDisposable where T
         listener.updateCallback += update;
     }
 
-    /// <summary>A display that is being destroyed asks <c>isNullInstance</c> first, so as not to revive the hub at shutdown.</summary>
+    /// <summary>A dying display asks <c>isNullInstance</c> first, so as not to revive the hub at shutdown.</summary>
     public void removeCallback(
         int id, Action<int>? startZero, Action<int>? start, Action<int>? end, Action<int, int, int, int>? update)
     {

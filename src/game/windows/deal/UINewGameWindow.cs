@@ -77,5 +77,6 @@ public sealed class UINewGameWindow : UIGameWindow
         onClose();
     }
 
-    private static void logClick(string value) => FirebaseAnalytics.logEvent(eAnalytics.Name_Click, eAnalytics.Param_Value, value);
+    private static void logClick(string value) =>
+        FirebaseAnalytics.logEvent(eAnalytics.Name_Click, eAnalytics.Param_Value, value);
 }

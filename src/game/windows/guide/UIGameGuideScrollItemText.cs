@@ -8,7 +8,8 @@ public sealed class UIGameGuideScrollItemText : UIScrollItem
     public override void initialize(UIScrollItemCreateData createData)
     {
         base.initialize(createData);
-        var page = GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, ((UIGameGuideScrollItemCreateData)createData).rowId);
+        int rowId = ((UIGameGuideScrollItemCreateData)createData).rowId;
+        var page = GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, rowId);
         m_text.text = string.Join('\n', page.stringIds.Select(stringId => StringHelper.get(stringId)));
     }
 }

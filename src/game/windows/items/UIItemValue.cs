@@ -72,7 +72,8 @@ public class UIItemValue : UIPanel
 
     private static IEnumerator coCount(long from, AnimationValue av, Action<long> callback, Action? doneCallback)
     {
-        yield return CoroutineHelper.coProgress(av.animationTime, true, t => callback(from + (long)((av.value - from) * (double)t)));
+        yield return CoroutineHelper.coProgress(
+            av.animationTime, true, t => callback(from + (long)((av.value - from) * (double)t)));
         callback(av.value);
         doneCallback?.Invoke();
     }
