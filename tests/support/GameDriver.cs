@@ -30,10 +30,14 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Errors that the test provokes on purpose, each by a part of its text.</summary>
     public List<string> expectedErrors { get; } = [];
 
-    /// <summary>Whether <see cref="runToLobby"/> puts away the daily bonus, uncollected, which every launch but the first offers.</summary>
+    /// <summary>
+    /// Whether <see cref="runToLobby"/> puts away the daily bonus, uncollected, which every launch but the first offers.
+    /// </summary>
     public bool skipsDailyBonus { get; set; } = true;
 
-    /// <summary>Runs in every launch before the first scene: the place to change settings or replace a platform service.</summary>
+    /// <summary>
+    /// Runs in every launch before the first scene: the place to change settings or replace a platform service.
+    /// </summary>
     public Action? onLaunch { get; set; }
 
     public User user => User.instance;
@@ -72,10 +76,13 @@ public sealed partial class GameDriver : IDisposable
         S2C? reply = null;
         var server = GameServerManager.instance;
         server.getVirtualServer().process(c2s.pid, c2s, server, answer => reply = answer);
-        return reply as R ?? throw new InvalidOperationException($"{c2s.GetType().Name} failed: {(eProtocolError?)reply?.error}.");
+        return reply as R
+            ?? throw new InvalidOperationException($"{c2s.GetType().Name} failed: {(eProtocolError?)reply?.error}.");
     }
 
-    /// <summary>Changes the stored profile before a launch. The tables, the server and the player's state are there, but no scene.</summary>
+    /// <summary>
+    /// Changes the stored profile before a launch. The tables, the server and the player's state are there, but no scene.
+    /// </summary>
     public void prepare(Action change)
     {
         host.relaunch();
@@ -133,7 +140,8 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Waits until no window of this class is on the screen, not even a fading one.</summary>
-    public void waitUntilGone<W>() where W : UIWindow => host.runUntil(() => find<W>() is null, description: $"no {typeof(W).Name} shows");
+    public void waitUntilGone<W>() where W : UIWindow =>
+        host.runUntil(() => find<W>() is null, description: $"no {typeof(W).Name} shows");
 
     public bool isOpen(eResource window) => windows.existWindow(window);
 
@@ -152,7 +160,8 @@ public sealed partial class GameDriver : IDisposable
                 pointer.click(name);
                 return;
             }
-            catch (InvalidOperationException error) when (Clock.unscaledTime < deadline && !error.Message.StartsWith("The game logged"))
+            catch (InvalidOperationException error)
+                when (Clock.unscaledTime < deadline && !error.Message.StartsWith("The game logged"))
             {
                 // It may still be sliding in, or lie under a window that is closing.
             }
@@ -170,7 +179,8 @@ public sealed partial class GameDriver : IDisposable
     public void answer(bool isOk = true)
     {
         var box = waitFor<UIMessageBox>();
-        click($"{box.node.name}/Frame/Buttons/" + (!isOk ? "Cancel" : box.type == UIMessageBox.eType.OkCenter ? "OkCenter" : "Ok"));
+        string button = !isOk ? "Cancel" : box.type == UIMessageBox.eType.OkCenter ? "OkCenter" : "Ok";
+        click($"{box.node.name}/Frame/Buttons/{button}");
         host.runUntil(() => !box.isAlive());
     }
 

@@ -7,6 +7,7 @@ namespace Zemora.Tools;
 public sealed class ClipEventCheck : IContentCheck
 {
     private const string ANIMATOR = "m_animator";
+    private const string PARAMETER = MainMotionExtensions.PARAMETER;
     private const string OPEN_EVENT = nameof(UIGameWindow.onEndOpenAnimationEvent);
     private const string CLOSE_EVENT = nameof(UIGameWindow.onEndCloseAnimationEvent);
 
@@ -25,11 +26,13 @@ public sealed class ClipEventCheck : IContentCheck
 
     public void run(CheckReport report)
     {
-        foreach (var file in Content.files.Where(file => file.extension == ".yaml" && file.path.Split('/')[0] is "Templates" or "Scenes"))
+        var files = Content.files.Where(file => file.extension == ".yaml" && file.path.Split('/')[0] is "Templates" or "Scenes");
+        foreach (var file in files)
         {
             report.attempt(file.path + file.extension, () =>
             {
-                foreach (string problem in Content.load<Node>(file.path)!.subtree().SelectMany(node => node.components).SelectMany(check))
+                var components = Content.load<Node>(file.path)!.subtree().SelectMany(node => node.components);
+                foreach (string problem in components.SelectMany(check))
                     report.add(file.error(problem));
             });
         }
@@ -66,7 +69,7 @@ public sealed class ClipEventCheck : IContentCheck
     private static IEnumerable<string> missingOfMotions(Type type, Animator? animator) =>
         m_motionEvents
             .Where(rule => rule.owner == type)
-            .Where(rule => animator?.clips.chosenBy(MainMotionExtensions.PARAMETER, (int)rule.motion)?.raises(rule.method) != true)
+            .Where(rule => animator?.clips.chosenBy(PARAMETER, (int)rule.motion)?.raises(rule.method) != true)
             .Select(rule => $"a clip for the motion {rule.motion} that raises {rule.method}");
 
     /// <summary>A method that is named as a clip's event is there to be called by the animator beside it.</summary>

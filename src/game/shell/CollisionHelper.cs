@@ -10,7 +10,8 @@ public static class CollisionHelper
     public static bool isCardCollision(Vector3 colliderPosition, RectLayout collideRt)
     {
         var windows = GameUIManager.instance;
-        var offset = windows.getWorldToCanvasPosition(colliderPosition) - windows.getWorldToCanvasPosition(collideRt.node.position);
+        var offset =
+            windows.getWorldToCanvasPosition(colliderPosition) - windows.getWorldToCanvasPosition(collideRt.node.position);
 
         // Two rectangles of one size touch exactly when their centres are no more than that size apart.
         return isIn(collideRt.size, offset.xy());

@@ -16,7 +16,9 @@ public sealed partial class GameServerManager
             startRoutine(coRewaiting(rewaitingTime));
     }
 
-    /// <summary>Sends a request, and calls one of the two back: the first with the typed reply, the second before the error shows.</summary>
+    /// <summary>
+    /// Sends a request, and calls one of the two back: the first with the typed reply, the second before the error shows.
+    /// </summary>
     public void requestVirtual<R>(C2S c2s, Action<R> succeeded, Action? failed = null) where R : S2C_Game =>
         requestVirtual(c2s, 0, reply =>
         {
@@ -44,7 +46,8 @@ public sealed partial class GameServerManager
     });
 
     public void requestRecycle(bool isShuffle) =>
-        requestVirtual<S2C_RecycleWaste>(new C2S_RecycleWaste(), _ => GameMsgManager.instance.addMsg(new RecycleWasteMsg(isShuffle)));
+        requestVirtual<S2C_RecycleWaste>(
+            new C2S_RecycleWaste(), _ => GameMsgManager.instance.addMsg(new RecycleWasteMsg(isShuffle)));
 
     public void requestFillFromBehindWaste() => requestVirtual<S2C_FillFromBehindWaste>(new C2S_FillFromBehindWaste(), reply =>
     {
@@ -68,7 +71,8 @@ public sealed partial class GameServerManager
         });
     }
 
-    public void setChangedCardPack() => GameUIManager.instance.getWindow<UIShopWindow>(eResource.UIShopWindow)?.isChangedCardPack = true;
+    public void setChangedCardPack() =>
+        GameUIManager.instance.getWindow<UIShopWindow>(eResource.UIShopWindow)?.isChangedCardPack = true;
 
     private void requestErrorCallback(S2C s2c)
     {
@@ -80,7 +84,8 @@ public sealed partial class GameServerManager
         if (error == eProtocolError.NotEnoughStar)
             openNotEnoughStarWindow();
         else
-            GameUIManager.instance.openCenterMsgBox(eString.Information, Enum.TryParse(Enum.GetName(error), out eString text) ? text : eString.None);
+            GameUIManager.instance.openCenterMsgBox(
+                eString.Information, Enum.TryParse(Enum.GetName(error), out eString text) ? text : eString.None);
     }
 
     private IEnumerator coRewaiting(float rewaitingTime)

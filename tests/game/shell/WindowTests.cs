@@ -96,7 +96,8 @@ public sealed class WindowTests : IDisposable
         int? windowsAtReply = null;
 
         GameServerManager.instance.requestVirtual<S2C_OpenLand>(
-            new C2S_OpenLand { landId = 1 }, _ => Assert.Fail("The land is open already."), () => windowsAtReply = m_game.windows.windowCount);
+            new C2S_OpenLand { landId = 1 }, _ => Assert.Fail("The land is open already."),
+            () => windowsAtReply = m_game.windows.windowCount);
 
         Assert.Equal(0, windowsAtReply);
         Assert.Contains(StringHelper.get(eString.AlreadyOpenLand), m_game.texts);
@@ -112,5 +113,6 @@ public sealed class WindowTests : IDisposable
         Assert.All(Enum.GetNames<eProtocolError>(), name => Assert.Contains(name, Enum.GetNames<eString>()));
 
     private UIMessageBox ask() => m_game.windows.openOkCancelMsgBox(
-        eString.Information, eString.QuitQuestion, okCallback: () => m_answers.Add("ok"), cancelCallback: () => m_answers.Add("cancel"));
+        eString.Information, eString.QuitQuestion, okCallback: () => m_answers.Add("ok"),
+        cancelCallback: () => m_answers.Add("cancel"));
 }

@@ -17,7 +17,8 @@ public sealed class _SortTest : Component
     {
         m_sortDatas =
         [
-            .. m_sortDatas.OrderBy(data => (-data.srcCloseCardCount, -data.srcGroupCardCount, data.srcCardNumber, data.srcDeckIndex)),
+            .. m_sortDatas.OrderBy(
+                data => (-data.srcCloseCardCount, -data.srcGroupCardCount, data.srcCardNumber, data.srcDeckIndex)),
         ];
         if (m_sortDatas is [var first, ..])
         {

@@ -35,8 +35,10 @@ public sealed class GameUILoading : UILoading
 
     protected override IEnumerator coShow() => CoroutineHelper.coFadeOutAlpha(SHOW_TIME, null);
 
-    protected override IEnumerator coHide() => CoroutineHelper.coFadeInAlpha(HIDE_TIME, (alpha, _) => m_canvasGroup.alpha = alpha);
+    protected override IEnumerator coHide() =>
+        CoroutineHelper.coFadeInAlpha(HIDE_TIME, (alpha, _) => m_canvasGroup.alpha = alpha);
 
     private void setLandName() =>
-        m_landName.text = StringHelper.get(GameTableManager.instance.row<LandRow>(eTable.Land, User.instance.lands.playLandId).nameId);
+        m_landName.text =
+            StringHelper.get(GameTableManager.instance.row<LandRow>(eTable.Land, User.instance.lands.playLandId).nameId);
 }

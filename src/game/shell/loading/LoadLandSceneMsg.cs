@@ -7,6 +7,7 @@ public sealed class LoadLandSceneMsg(int landId, eMainSceneLoad loadType, bool i
     {
         UIMainScene.current?.setActiveBlack(true);
         GameSceneManager.instance.loadScene(
-            nameof(eScene.LoadingLand), new LoadingLandSceneData { landId = landId, loadType = loadType, isFastIntro = isFastIntro });
+            nameof(eScene.LoadingLand),
+            new LoadingLandSceneData { landId = landId, loadType = loadType, isFastIntro = isFastIntro });
     }
 }

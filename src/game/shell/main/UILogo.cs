@@ -28,6 +28,7 @@ public sealed class UILogo : Component
     {
         yield return Wait.seconds(m_copyRightTime);
         yield return startRoutine(
-            CoroutineHelper.coFadeInAlpha(COPYRIGHT_FADE_TIME, (alpha, _) => m_copyRight.color = m_copyRight.color.withAlpha(alpha)));
+            CoroutineHelper.coFadeInAlpha(
+                COPYRIGHT_FADE_TIME, (alpha, _) => m_copyRight.color = m_copyRight.color.withAlpha(alpha)));
     }
 }

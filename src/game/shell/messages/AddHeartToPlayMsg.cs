@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>Shows the combo pop-up where a move earned hearts, and flies them from there to the gauge.</summary>
 public sealed class AddHeartToPlayMsg(
-    eCardCombo cardCombo, int comboCount, int comboBonusTimes, VirtualItem heart, Vector3 getPosition, int oldLastLandObjectId) : Msg
+    eCardCombo cardCombo, int comboCount, int comboBonusTimes, VirtualItem heart, Vector3 getPosition,
+    int oldLastLandObjectId) : Msg
 {
     public override void action()
     {

@@ -11,7 +11,8 @@ public sealed class CurrencyItemModifyMsg(
     // Looked up each time, since a window's display can be gone by the time the icons arrive.
     private UIItemValue? destination => ItemFlight.findDestination(destObject, itemType);
 
-    public static int getGainEventCount(long addItemCount) => (int)Math.Clamp(Math.Abs(addItemCount), MIN_ICON_COUNT, MAX_ICON_COUNT);
+    public static int getGainEventCount(long addItemCount) =>
+        (int)Math.Clamp(Math.Abs(addItemCount), MIN_ICON_COUNT, MAX_ICON_COUNT);
 
     public override void action()
     {

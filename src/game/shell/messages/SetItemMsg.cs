@@ -22,7 +22,8 @@ public class SetItemMsg(
     protected virtual void sendItemGainEventMsg(VirtualItem changed)
     {
         long oldCount = User.instance.items.count(changed.id, User.instance.lands.playLandId);
-        postModify(changed.id, oldCount, new UIItemValue.AnimationValue(changed.count, COUNT_TIME, false), oldCount < changed.count);
+        postModify(
+            changed.id, oldCount, new UIItemValue.AnimationValue(changed.count, COUNT_TIME, false), oldCount < changed.count);
     }
 
     protected void postModify(eItem itemType, long oldCount, UIItemValue.AnimationValue av, bool isIncValue) =>

@@ -10,7 +10,8 @@ public sealed class UIBLockMsg(bool isActive) : Msg
             return;
 
         if (isActive)
-            windows.openWindow<UIBlockWindow>(new UIGameWindowCreateData { resourceId = eResource.UIBlock, lastWindowDeactive = false });
+            windows.openWindow<UIBlockWindow>(
+                new UIGameWindowCreateData { resourceId = eResource.UIBlock, lastWindowDeactive = false });
         else
             windows.closeLastWindow(nameof(eResource.UIBlock));
     }

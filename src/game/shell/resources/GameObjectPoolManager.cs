@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The game's pools by resource id: those of the settings from the start, and one for each model when first asked.</summary>
+/// <summary>
+/// The game's pools by resource id: those of the settings from the start, and one for each model when first asked.
+/// </summary>
 public sealed class GameObjectPoolManager : ObjectPoolManager<GameObjectPoolManager, GameObjectPool>
 {
     private static GameTableManager tables => GameTableManager.instance;
@@ -17,7 +19,9 @@ public sealed class GameObjectPoolManager : ObjectPoolManager<GameObjectPoolMana
 
     public P? pop<P>(eResource resourceId) where P : Component => findPoolName((int)resourceId) is { } name ? pop<P>(name) : null;
 
-    /// <summary>Calls back once, with the initialised model or with none; later than this call only while its pool loads.</summary>
+    /// <summary>
+    /// Calls back once, with the initialised model or with none; later than this call only while its pool loads.
+    /// </summary>
     public void popModel(ModelRow modelRow, eAnimalMotion defaultMotion, bool isAsync, Action<Model?> callback)
     {
         if (findPoolName(modelRow.prefabId) is not { } poolName)

@@ -55,7 +55,8 @@ public sealed class GameResourceManager : ResourceManager<GameResourceManager>
 
     /// <summary>The pack's face of the card once it has been collected, and until then the first pack's.</summary>
     public Sprite? getCardSprite(int cardId, VirtualCardPack cardPack) =>
-        getCardSprite(tables.row<CardRow>(eTable.Card, cardId).spriteId, cardPack.isExist(cardId) ? cardPack.packId : DEFAULT_PACK_ID);
+        getCardSprite(
+            tables.row<CardRow>(eTable.Card, cardId).spriteId, cardPack.isExist(cardId) ? cardPack.packId : DEFAULT_PACK_ID);
 
     public Sprite? getCardBack(int packId) => getCardSprite((int)eResource.CardBack, packId);
 

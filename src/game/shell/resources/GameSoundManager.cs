@@ -33,7 +33,8 @@ public sealed class GameSoundManager : SoundManager<GameSoundManager>
         playBgm(soundId);
     }
 
-    protected override string getResPath(int soundId) => tables.getResourcePath(tables.row<SoundRow>(eTable.Sound, soundId).resourceId);
+    protected override string getResPath(int soundId) =>
+        tables.getResourcePath(tables.row<SoundRow>(eTable.Sound, soundId).resourceId);
 
     protected override bool isLoop(int soundId) => tables.row<SoundRow>(eTable.Sound, soundId).isLoop;
 }

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The scene that the game launches in. It is loaded only once, so it brings the objects that last the whole run.</summary>
+/// <summary>
+/// The scene that the game launches in. It is loaded only once, so it brings the objects that last the whole run.
+/// </summary>
 public sealed class FirstScene : Component
 {
     protected override void onStarted()

@@ -40,7 +40,8 @@ public sealed partial class GameUIManager
         openMessageBox(title, body, type, isOpenPause, isShowAds, eResource.UIGameMessageBox, okCallback, cancelCallback);
 
     public UIMessageBox openCenterMsgBox(eString titleId, eString bodyId, bool isOpenPause = false, Action? okCallback = null) =>
-        openMessageBox(StringHelper.get(titleId), StringHelper.get(bodyId), UIMessageBox.eType.OkCenter, isOpenPause, false, okCallback);
+        openMessageBox(
+            StringHelper.get(titleId), StringHelper.get(bodyId), UIMessageBox.eType.OkCenter, isOpenPause, false, okCallback);
 
     public UIMessageBox openOkCancelMsgBox(
         eString titleId, eString bodyId, bool isOpenPause = false, bool isShowAds = false,
@@ -73,7 +74,8 @@ public sealed partial class GameUIManager
         if (User.instance.tutorial.isTutorialGame)
             openCenterMsgBox(eString.Information, eString.AutoCompleteStart, okCallback: answer(true));
         else
-            openOkCancelMsgBox(eString.Information, eString.AutoComplete, okCallback: answer(true), cancelCallback: answer(false));
+            openOkCancelMsgBox(
+                eString.Information, eString.AutoComplete, okCallback: answer(true), cancelCallback: answer(false));
 
         static Action answer(bool isAuto) => () => GameMsgManager.instance.addMsg(new SetAutoCompleteMsg(isAuto));
     }

@@ -13,7 +13,8 @@ public sealed partial class GameUIManager : UIManager<GameUIManager>
     /// <summary>The default parent of windows. Only a land's scene has one.</summary>
     public Node? fadeArea { get => field.isAlive() ? field : null; set; }
 
-    private RectLayout canvasRect => (getCanvas() ?? throw new InvalidOperationException("The scene has no main canvas.")).node.rect;
+    private RectLayout canvasRect =>
+        (getCanvas() ?? throw new InvalidOperationException("The scene has no main canvas.")).node.rect;
 
     public override void initialize(string rootCanvasTag)
     {
@@ -49,7 +50,8 @@ public sealed partial class GameUIManager : UIManager<GameUIManager>
         fade(fadeInTime, isShow: false, callback);
     }
 
-    public Vector3 screenToCanvasPosition(Vector3 screenPosition) => UGUIHelper.ScreenToCanvasPosition(canvasRect, screenPosition);
+    public Vector3 screenToCanvasPosition(Vector3 screenPosition) =>
+        UGUIHelper.ScreenToCanvasPosition(canvasRect, screenPosition);
 
     public Vector3 screenToCanvasPosition(Vector2 screenPosition) => screenToCanvasPosition(screenPosition.withZ());
 

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The root of a land's scene: the land, its camera and the panel behind the table, moved by the scene's states.</summary>
+/// <summary>
+/// The root of a land's scene: the land, its camera and the panel behind the table, moved by the scene's states.
+/// </summary>
 public sealed class MainScene : GameScene
 {
     private const int INTRO_BGM_ID = 1;
@@ -73,19 +75,23 @@ public sealed class MainScene : GameScene
     public void loadLandObjectEvent(int landObjectId, CreateLandObjectEffect createEffect, Action<bool> callback) =>
         m_land.loadLandObjectEvent(m_camera.node, landObjectId, createEffect, callback);
 
-    public void setActiveLandObjects(List<int> landObjectIds, bool isActive) => m_land.setActiveLandObjects(landObjectIds, isActive);
+    public void setActiveLandObjects(List<int> landObjectIds, bool isActive) =>
+        m_land.setActiveLandObjects(landObjectIds, isActive);
 
     public void fadeInOutModelBlobShadow(eFadeInOut inout) => m_land.fadeInOutModelBlobShadow(inout);
 
     public void setActiveLandObjectIcon(bool isActive) => m_land.setActiveLandObjectIcon(isActive);
 
-    /// <summary>Flies the camera back onto its parent. The flight runs on the rig, so that no fade of the scene cuts it short.</summary>
+    /// <summary>
+    /// Flies the camera back onto its parent. The flight runs on the rig, so that no fade of the scene cuts it short.
+    /// </summary>
     public void moveToOriginCamera()
     {
         stopMoveToOriginCamera();
         var settings = GameSettings.instance.loadObjectEvent;
         CameraHelper.tracking(
-            m_cameraAnimator, m_camera.node, m_camera.node.parent!, settings.trackingRotationSmooth, settings.trackingMoveTime, null);
+            m_cameraAnimator, m_camera.node, m_camera.node.parent!, settings.trackingRotationSmooth,
+            settings.trackingMoveTime, null);
     }
 
     public void stopMoveToOriginCamera() => m_cameraAnimator.stopAllRoutines();

@@ -29,7 +29,8 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
         GameServerManager.instance.requestVirtual<S2C_DailyBonusList>(new C2S_DailyBonusList(), reply =>
         {
             GameMsgManager.instance.addMsg(new SetDailyBonusBuffMsg(reply.buff));
-            bool isNewPlayer = !user.tutorial.isCompleteGame || PlayerPrefsManager.instance.getInt(ePlayerPrefKey.AppRunCount) <= 1;
+            bool isNewPlayer =
+                !user.tutorial.isCompleteGame || PlayerPrefsManager.instance.getInt(ePlayerPrefKey.AppRunCount) <= 1;
             if (reply.isReceived || isNewPlayer)
                 checkLongTermUnconnectedReward();
             else
@@ -49,7 +50,8 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
     private static void checkLongTermUnconnectedReward()
     {
         int rewardedDays = GameTableManager.instance.row<NotificationRow>(eTable.Notification).ltuIntervalDay;
-        if (PlayerPrefsManager.instance.takeDate(ePlayerPrefKey.LastConnectDate) is not { } left || (Clock.now - left).Days < rewardedDays)
+        if (PlayerPrefsManager.instance.takeDate(ePlayerPrefKey.LastConnectDate) is not { } left
+            || (Clock.now - left).Days < rewardedDays)
         {
             checkNewLand();
             return;
@@ -73,8 +75,8 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
         user.play.clearSavedNewLandId();
         string landName = StringHelper.get(GameTableManager.instance.row<LandRow>(eTable.Land, user.lands.playLandId).nameId);
         windows.openMessageBox(
-            StringHelper.get(eString.Congratulations), StringHelper.get(eString.ArriveNewLand, landName), UIMessageBox.eType.OkCenter,
-            okCallback: checkSavedLandObjects);
+            StringHelper.get(eString.Congratulations), StringHelper.get(eString.ArriveNewLand, landName),
+            UIMessageBox.eType.OkCenter, okCallback: checkSavedLandObjects);
     }
 
     private static void checkSavedLandObjects()
