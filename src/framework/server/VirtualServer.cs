@@ -20,7 +20,7 @@ public abstract class VirtualServer : Server
     }
 
     private readonly Dictionary<int, Protocol> m_protocols = [];
-    private readonly HashSet<string> m_dbNames = [];
+    private readonly Dictionary<string, Func<string, bool>> m_isReadableByDbName = [];
     private readonly OrderedDictionary<string, IVirtualDB> m_updateDbs = [];
     private readonly OrderedDictionary<string, IVirtualDB> m_lazyDbs = [];
     private bool m_isLazyDb;
@@ -156,17 +156,28 @@ public abstract class VirtualServer : Server
         return AES.Encode(Json.write(new Datas { datas = [.. entries] }), cryptIv, cryptKey);
     }
 
-    /// <summary>Takes in an export. The document comes from outside, so it can write this server's databases only.</summary>
-    /// <exception cref="InvalidDataException">The text holds none of them; nothing was stored.</exception>
-    public void setAllDbData(string cryptData, string cryptIv, string cryptKey)
+    /// <summary>Reads an export without storing it. The text comes from outside, so only this server's databases are taken.</summary>
+    /// <exception cref="InvalidDataException">The text holds none of them, or an unreadable one.</exception>
+    public List<Data> parseAllDbData(string cryptData, string cryptIv, string cryptKey)
     {
         Json.tryRead(AES.Decode(cryptData, cryptIv, cryptKey), out Datas? document);
-        var entries = document?.datas.FindAll(data => data is not null && m_dbNames.Contains(data.dbName));
-        if (entries is null or [])
+        var entries = document?.datas.FindAll(data => data is not null && m_isReadableByDbName.ContainsKey(data.dbName)) ?? [];
+        var filled = entries.FindAll(data => data.dbData != "");
+        if (filled is [] || !filled.TrueForAll(data => m_isReadableByDbName[data.dbName](data.dbData)))
             throw new InvalidDataException("The text is not an export of these databases.");
+        return entries;
+    }
 
+    /// <inheritdoc cref="parseAllDbData"/>
+    public void setAllDbData(string cryptData, string cryptIv, string cryptKey) => setAllDbData(parseAllDbData(cryptData, cryptIv, cryptKey));
+
+    public void setAllDbData(List<Data> entries)
+    {
         foreach (var data in entries)
             setPlayerPrefs(data.dbName, data.dbData);
+        // One that the export never had begins afresh now, since the server is not initialised again.
+        if (entries.Exists(data => data.dbData == ""))
+            createDBs();
     }
 
     protected abstract void createDBs();
@@ -176,7 +187,7 @@ public abstract class VirtualServer : Server
     /// <summary>Makes sure the database is in the store. Unreadable text is left as it is, as it may yet be rescued.</summary>
     public void createDB<T>(string dbName) where T : class, IVirtualDB, new()
     {
-        m_dbNames.Add(dbName);
+        m_isReadableByDbName[dbName] = text => Json.tryRead<T>(text, out _);
         if (!Prefs.hasKey(dbName) || getPlayerPrefs(dbName) == "")
         {
             var created = new T();

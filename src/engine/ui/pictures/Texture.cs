@@ -39,6 +39,19 @@ public sealed class Texture : IAsset<Texture>
 
     public static Texture decodePng(ReadOnlySpan<byte> file) => Png.decode(file);
 
+    /// <summary>Null for bytes that are no readable PNG file, as those from outside may be.</summary>
+    public static Texture? tryDecodePng(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            return decodePng(file);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or OverflowException)
+        {
+            return null;
+        }
+    }
+
     public byte[] encodePng() => Png.encode(this);
 
     /// <summary>A point outside the picture reads the nearest edge.</summary>

@@ -83,4 +83,6 @@ public enum eResource
     UIFlash = 10053,
     UINotificationTimeRewardWindow = 10054,
     UIHand = 10055,
+    UILeaderboardWindow = 10070,
+    UIAchievementsWindow = 10071,
 }

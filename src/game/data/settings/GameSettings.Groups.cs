@@ -38,6 +38,15 @@ public sealed partial class GameSettings
         public string icloudPlayedTime = "";
     }
 
+    /// <summary>Where the catalogue of the publisher's apps comes from. Without a host it is the one in the game's content.</summary>
+    public sealed class CrossPromotion
+    {
+        /// <summary>With its scheme, and without a closing slash.</summary>
+        public string host = "";
+        public string infoFileId = "";
+        public float timeOut = 10;
+    }
+
     public sealed class Msg
     {
         /// <summary>The most messages that run in one frame.</summary>

@@ -6,6 +6,7 @@ public sealed partial class GameSettings : SettingsAsset<GameSettings>
     private readonly App m_app = new();
     private readonly Game m_game = new();
     private readonly Social m_social = new();
+    private readonly CrossPromotion m_crossApp = new();
     private readonly Msg m_msg = new();
     private readonly Pool m_pool = new();
     private readonly VersionCheck m_versionCheck = new();
@@ -24,6 +25,7 @@ public sealed partial class GameSettings : SettingsAsset<GameSettings>
     public App app => m_app;
     public Game game => m_game;
     public Social social => m_social;
+    public CrossPromotion crossApp => m_crossApp;
     public Msg msg => m_msg;
     public Pool pool => m_pool;
     public VersionCheck versionCheck => m_versionCheck;

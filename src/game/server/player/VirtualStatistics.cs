@@ -44,10 +44,10 @@ public sealed class VirtualStatistics
         if (m_highestWinStraight < m_winStraight)
         {
             m_highestWinStraight = m_winStraight;
-            // TODO: GameSocialManager.instance.setArchievement(m_highestWinStraight);
+            GameSocialManager.instance.setArchievement(m_highestWinStraight);
         }
 
-        // TODO: GameSocialManager.instance.setLeaderBoard(m_totalWin);
+        GameSocialManager.instance.setLeaderBoard(m_totalWin);
     }
 
     /// <summary>In percent.</summary>

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Decides which moves of a deal earn hearts: each card pays once on the tableau and once on a foundation.</summary>
 public sealed class PlayHeartPoint
 {
-    private sealed class CloudData
+    public sealed class CloudData
     {
         public List<int> tableauCardIds = [];
         public List<int> foundationCardIds = [];
@@ -48,11 +48,8 @@ public sealed class PlayHeartPoint
         return AES.Encode(Json.write(data), cryptIv, cryptKey);
     }
 
-    public void setCloudData(string cryptData, string cryptIv, string cryptKey)
-    {
-        if (Json.read<CloudData>(AES.Decode(cryptData, cryptIv, cryptKey)) is { } data)
-            (m_tableauCardIds, m_foundationCardIds) = ([.. data.tableauCardIds], [.. data.foundationCardIds]);
-    }
+    public void setCloudData(CloudData data) =>
+        (m_tableauCardIds, m_foundationCardIds) = ([.. data.tableauCardIds], [.. data.foundationCardIds]);
 
     private void requestGetPlayingHeart(eHeartToPlay move, Vector3 getPosition)
     {
