@@ -26,6 +26,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        // With XInput2, SDL reports a quick click twice under a window manager that looks at clicks first. Without it, X11
+        // passes a touch on as the mouse, so only the two-finger pinch is lost there.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
