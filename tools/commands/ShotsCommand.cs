@@ -8,7 +8,8 @@ public sealed class ShotsCommand : ICommand
     private const int MAX_WIDTH = 2160;
 
     public string name => "shots";
-    public string usage => "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
+    public string usage =>
+        "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
 
     public int run(string[] arguments)
     {

@@ -17,7 +17,8 @@ internal sealed unsafe class SdlInput : IDisposable
     {
         m_window = window;
         m_signals = Array.ConvertAll(
-            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, onSignal));
+            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
+            signal => PosixSignalRegistration.Create(signal, onSignal));
     }
 
     public bool isQuitRequested { get; private set; }
