@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Zemora.Desktop;
 
-/// <summary>Turns SDL's events, one for one and in order, into the engine's input, and notices every way of asking to quit.</summary>
+/// <summary>Turns SDL's events, in order, into the engine's input, and notices every way of asking to quit.</summary>
 internal sealed unsafe class SdlInput : IDisposable
 {
     private const int MOUSE = 0;

@@ -2,7 +2,7 @@ using Zemora.Tools;
 
 namespace Zemora.Desktop.Tests;
 
-/// <summary>What the tests that run the sample program share: a screen, an empty data folder and the places of its controls.</summary>
+/// <summary>What the tests of the sample program share: a screen, a data folder and the places of its controls.</summary>
 public abstract class SampleTests(TestDesktop desktop) : IClassFixture<TestDesktop>, IDisposable
 {
     protected static readonly Vector2 button = new(752, 916);

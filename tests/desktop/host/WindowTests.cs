@@ -101,7 +101,7 @@ public sealed class WindowTests(TestDesktop desktop) : SampleTests(desktop)
         Assert.DoesNotContain("paused", sample.output);
     }
 
-    /// <summary>Pointer events arrive in order, so once the wheel has moved the list, every earlier click has come through.</summary>
+    /// <summary>Pointer events arrive in order, so once the wheel has moved the list, all earlier clicks are in.</summary>
     private static int countPresses(GameProcess sample)
     {
         sample.window.turnWheel(list, notches: -10);
