@@ -32,7 +32,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for <c>DISPLAY</c>.</summary>
     public string name { get; }
 
-    /// <summary>Makes this the display of the current process and opens a window on it. Failing that, the server is ended.</summary>
+    /// <summary>Makes this our own display and opens a window on it. Failing that, the server is ended.</summary>
     public GlWindow openWindow()
     {
         // .NET keeps a copy of the environment to itself, which the X library would not see.

@@ -8,14 +8,16 @@ public sealed class ShotsCommand : ICommand
     private const int MAX_WIDTH = 2160;
 
     public string name => "shots";
-    public string usage => "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
+    public string usage =>
+        "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
 
     public int run(string[] arguments)
     {
         var all = Implementations.of<IShotSource>().SelectMany(source => source.shots).ToList();
         var words = arguments.ToList();
         bool wantsSheet = words.Remove("--sheet");
-        if (takeWidth(words) is not { } width || words is not [var folder, .. var names] || words.Exists(word => word.StartsWith('-')))
+        int? wantedWidth = takeWidth(words);
+        if (wantedWidth is not { } width || words is not [var folder, .. var names] || words.Exists(isOption))
             return refuse($"Usage: ./dev {name} {usage}", all);
         if (names.Find(wanted => !matching(all, wanted).Any()) is { } unknown)
             return refuse($"No shot is called '{unknown}'.", all);
@@ -27,6 +29,8 @@ public sealed class ShotsCommand : ICommand
             studio.saveOverview();
         return failures == 0 ? 0 : 1;
     }
+
+    private static bool isOption(string word) => word.StartsWith('-');
 
     private static IEnumerable<Shot> matching(List<Shot> shots, string prefix) =>
         shots.Where(shot => shot.name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));

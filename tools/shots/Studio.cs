@@ -60,7 +60,7 @@ public sealed class Studio : IDisposable
             host.onDraw = null;
         }
         foreach (var text in Ui.overflowingTexts())
-            Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit: {text.text.ReplaceLineEndings(" ")}");
+            Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit");
         return imageOf(frame!);
     }
 

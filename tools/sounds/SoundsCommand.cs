@@ -7,7 +7,7 @@ namespace Zemora.Tools;
 internal sealed class SoundsCommand : ICommand
 {
     public string name => "sounds";
-    public string usage => "[NAME...]    render the scores in content/Scores to content/Sounds";
+    public string usage => "[NAME...] - renders the scores in content/Scores to content/Sounds";
 
     public int run(string[] arguments)
     {

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Zemora.Desktop;
 
-/// <summary>Opens clips for playing: music is streamed, and a short effect is decoded once and kept while its clip lives.</summary>
+/// <summary>Opens clips: music is streamed, and a short effect is decoded once and kept while its clip lives.</summary>
 internal sealed class ClipDecoder
 {
     private const float LONGEST_KEPT_SECONDS = 4;

@@ -11,6 +11,7 @@ namespace Zemora.Desktop;
 public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 {
     private const int FEED_INTERVAL_MS = 40;
+    private const int SAMPLE_RATE = 44100;
 
     private readonly SDL_AudioDeviceID m_device;
     private readonly ConcurrentQueue<SdlVoice> m_started = new();
@@ -30,7 +31,9 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     /// <summary>Null when there is no device.</summary>
     public static SdlAudio? tryOpen(out string problem)
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = SAMPLE_RATE };
+        bool hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        var device = hasDriver ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted) : 0;
         problem = SDL_GetError() ?? "";
         return device == 0 ? null : new SdlAudio(device);
     }

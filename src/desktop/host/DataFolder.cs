@@ -8,9 +8,9 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="StartupException">Another copy of the game holds the folder.</exception>
     public DataFolder(string name)
     {
-        path = Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            name);
+        string home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        path = Path.Combine(home, name);
         string lockFile = Path.Combine(path, "game.lock");
         try
         {

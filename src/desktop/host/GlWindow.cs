@@ -26,6 +26,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        // With XInput2, SDL reports a quick click twice under a window manager that looks at clicks first. Without it, X11
+        // passes a touch on as the mouse, so only the two-finger pinch is lost there.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
@@ -41,8 +44,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
         int height = firstHeight();
-        m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_OPENGL
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
         if (m_context == null)
             throw failure($"{TITLE} needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
@@ -91,7 +95,8 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>Some drivers answer every name, and Skia would then call EGL on a context that is not EGL's.</summary>
-    public static nint findFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    public static nint findFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     public void setIcon(Sprite sprite)
     {

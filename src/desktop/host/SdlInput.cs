@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Zemora.Desktop;
 
-/// <summary>Turns SDL's events, one for one and in order, into the engine's input, and notices every way of asking to quit.</summary>
+/// <summary>Turns SDL's events, in order, into the engine's input, and notices every way of asking to quit.</summary>
 internal sealed unsafe class SdlInput : IDisposable
 {
     private const int LONGEST_WAIT_MILLISECONDS = 1000;
@@ -19,7 +19,8 @@ internal sealed unsafe class SdlInput : IDisposable
     {
         m_window = window;
         m_signals = Array.ConvertAll(
-            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, onSignal));
+            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
+            signal => PosixSignalRegistration.Create(signal, onSignal));
     }
 
     public bool isQuitRequested { get; private set; }

@@ -7,7 +7,8 @@ public sealed class HeadlessAudio : IAudioOutput
     public List<SilentVoice> played { get; } = [];
 
     /// <summary>The voices that a player would hear now.</summary>
-    public IEnumerable<SilentVoice> audible => played.Where(voice => voice is { isFinished: false, isPaused: false, volume: > 0 });
+    public IEnumerable<SilentVoice> audible =>
+        played.Where(voice => voice is { isFinished: false, isPaused: false, volume: > 0 });
 
     public IVoice play(AudioClip clip, float volume, bool loop)
     {

@@ -1,0 +1,109 @@
+using Zemora.Tools;
+
+namespace Zemora.Desktop.Tests;
+
+public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
+{
+    private const int CLOSE_BUTTON = 0;
+
+    [Theory]
+    [InlineData(CLOSE_BUTTON, false)]
+    [InlineData(ProcessSignals.SIGTERM, false)]
+    [InlineData(ProcessSignals.SIGINT, false)]
+    [InlineData(ProcessSignals.SIGTERM, true)]
+    public void everyWayOfQuittingRunsTheQuitHooksAndThenSaves(int way, bool whileMinimised)
+    {
+        var sample = startAndWait();
+        sample.window.click(button, times: 3);
+        sample.waitForLine("press 3");
+        if (whileMinimised)
+        {
+            sample.window.minimise();
+            sample.waitForLine("paused");
+        }
+
+        if (way == CLOSE_BUTTON)
+            sample.window.close();
+        else
+            sample.signal(way);
+        Assert.Equal(0, sample.waitForExit());
+        Assert.Equal(3, (int?)sample.savedPrefs["presses"]);
+    }
+
+    [Fact]
+    public void noFrameRunsBetweenMinimisingAndRestoring()
+    {
+        var sample = startAndWait();
+        sample.window.minimise();
+        sample.waitForLine("paused");
+        sample.window.restore();
+        sample.waitForLine("resumed 0 frames later");
+        sample.window.click(button);
+        sample.waitForLine("press 1");
+    }
+
+    [Fact]
+    public void aProcessKilledWhileItSavesLeavesAWholeStoreAndNoStaleLock()
+    {
+        int saved = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            var saver = start(("SAMPLE_SCENE", "Saver"));
+            saver.waitForLine($"saving {saved + 3}");
+            Assert.Contains($"found {saved} and {saved}", saver.output);
+            SpinWait.SpinUntil(() => File.Exists(Path.Combine(saver.dataFolder, "prefs.json.tmp")), TimeSpan.FromSeconds(30));
+            saver.signal(ProcessSignals.SIGKILL);
+            saver.waitForExit();
+
+            var prefs = saver.savedPrefs;
+            Assert.True((int)prefs["a"]! >= saved + 2);
+            saved = (int)prefs["z"]!;
+        }
+    }
+
+    [Fact]
+    public void aSecondCopySaysSoAndLeavesTheFirstAlone()
+    {
+        var first = startAndWait();
+        assertRefuses(start(), "already running");
+        first.window.click(button);
+        first.waitForLine("press 1");
+        Assert.False(File.Exists(Path.Combine(first.dataFolder, "prefs.json")));
+    }
+
+    [Fact]
+    public void withoutADisplayTheGameSaysWhatItNeeds()
+    {
+        using var game = new GameProcess(GameProcess.GAME, desktop: null, home);
+        assertRefuses(game, "needs a graphical display");
+    }
+
+    [Fact]
+    public void withAnOldGraphicsDriverItSaysWhatItNeeds() =>
+        assertRefuses(start(("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+
+    [Fact]
+    public void withoutAnAudioDeviceItRunsSilent()
+    {
+        var sample = startAndWait(("SDL_AUDIO_DRIVER", "none"));
+        sample.window.click(button);
+        sample.waitForLine("sound ended");
+        Assert.Contains("runs silent", sample.log);
+    }
+
+    [Fact]
+    public void aPressIsHeard()
+    {
+        string recording = Path.Combine(home, "heard.raw");
+        var sample = startAndWait(("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        Assert.DoesNotContain(File.ReadAllBytes(recording), sound => sound != 0);
+        sample.window.click(button);
+        sample.waitUntil(() => File.ReadAllBytes(recording).Count(sound => sound != 0) > 10_000, "the sound");
+    }
+
+    private static void assertRefuses(GameProcess process, string reason)
+    {
+        Assert.Equal(1, process.waitForExit());
+        Assert.Contains(reason, Assert.Single(process.output));
+    }
+}

@@ -1,0 +1,22 @@
+using Zemora.Tools;
+
+namespace Zemora.Desktop.Tests;
+
+public sealed class LogFileTests
+{
+    [Fact]
+    public void theLogStaysSmallKeepsItsNewestLinesAndSurvivesAMissingFolder()
+    {
+        using var home = new TemporaryFolder();
+        string folder = Path.Combine(home.path, "later");
+        using var log = new LogFile(folder);
+        log.write(default, new LogEntry(eLogChannel.Info, "lost"));
+
+        Directory.CreateDirectory(folder);
+        for (int i = 1; i <= 5000; i++)
+            log.write(default, new LogEntry(eLogChannel.Info, $"{new string('x', 1000)} {i}"));
+
+        Assert.InRange(new DirectoryInfo(folder).GetFiles().Sum(file => file.Length), LogFile.MAX_BYTES, 2 * LogFile.MAX_BYTES);
+        Assert.EndsWith(" 5000", File.ReadLines(Path.Combine(folder, "game.log")).Last());
+    }
+}
