@@ -6,11 +6,11 @@ public sealed class SocialUser(SocialPlatform.ePlatform platform, string id, str
     public SocialUser(SocialPlatform.ePlatform platform, string id, string name, Sprite? profilePhotoSprite, bool isBot)
         : this(platform, id, name, "", isBot) => this.profilePhotoSprite = profilePhotoSprite;
 
-    public SocialPlatform.ePlatform platform => platform;
-    public string id => id;
-    public string name => name;
-    public string imageUrl => imageUrl;
-    public bool isBot => isBot;
+    public SocialPlatform.ePlatform platform { get; } = platform;
+    public string id { get; } = id;
+    public string name { get; } = name;
+    public string imageUrl { get; } = imageUrl;
+    public bool isBot { get; } = isBot;
     public Sprite? profilePhotoSprite { get; private set; }
 
     public Texture? profilePhotoTexture2D
