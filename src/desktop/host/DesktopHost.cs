@@ -49,6 +49,7 @@ public sealed class DesktopHost : IHost
 
             GameAssemblies.include();
             App.launch(host);
+            DesktopPlatform.install();
             Log.info($"{App.PRODUCT_NAME} {App.version} on {window.driverName}");
             if (device == null)
                 Log.warning($"No audio device, so the game runs silent: {silenceReason}");

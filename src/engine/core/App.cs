@@ -20,6 +20,12 @@ public static class App
     public static int targetFrameRate { get; set; }
     public static bool keepsScreenAwake { get; set; }
 
+    /// <summary>
+    /// Freezes the game around one object until that is destroyed: scaled time stands still, and nothing outside it gets a
+    /// frame hook or a routine's step.
+    /// </summary>
+    public static Node? modal { get => field.isAlive() ? field : null; set; }
+
     /// <summary>Changes at every launch and shutdown, so that nothing of one run reaches the next.</summary>
     internal static int run { get; private set; }
 
@@ -89,6 +95,8 @@ public static class App
     public static void post(Action action) => post(run, action);
 
     internal static void post(int forRun, Action action) => m_posted.Enqueue((forRun, action));
+
+    internal static bool isFrozen(Component? component) => modal is { } only && component?.node.isWithin(only) != true;
 
     private static void runPosted()
     {

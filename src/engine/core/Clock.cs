@@ -10,11 +10,11 @@ public static class Clock
     /// <summary>How fast scaled time runs; 0 stops it.</summary>
     public static float timeScale { get; set; } = 1;
 
-    public static float deltaTime => unscaledDeltaTime * timeScale;
+    public static float deltaTime => unscaledDeltaTime * pace;
     public static float unscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled frame time averaged over recent frames.</summary>
-    public static float smoothDeltaTime => m_smoothed * timeScale;
+    public static float smoothDeltaTime => m_smoothed * pace;
 
     public static double time { get; private set; }
     public static double unscaledTime { get; private set; }
@@ -22,6 +22,8 @@ public static class Clock
 
     /// <summary>The local date and time.</summary>
     public static DateTime now => App.isRunning ? App.host.now : DateTime.Now;
+
+    private static float pace => App.modal == null ? timeScale : 0;
 
     internal static void reset()
     {

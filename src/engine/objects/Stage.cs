@@ -49,7 +49,7 @@ internal static class Stage
             }
 
             list[kept++] = component;
-            if (component.isStarted)
+            if (component.isStarted && !App.isFrozen(component))
                 component.run(hook);
         }
         list.RemoveRange(kept, count - kept);

@@ -23,6 +23,8 @@ public sealed class Routine
 
     internal bool awaitsEndOfFrame => m_awaited == Wait.endOfFrame;
 
+    internal bool isFrozen => App.isFrozen(m_owner);
+
     internal static Routine start(Component? owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
@@ -43,7 +45,7 @@ public sealed class Routine
 
     internal void stepIfDue()
     {
-        if (m_yieldFrame == Clock.frame || awaitsEndOfFrame)
+        if (m_yieldFrame == Clock.frame || awaitsEndOfFrame || isFrozen)
             return;
 
         try

@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace Tavlib;
 
 /// <summary>Shuffling, splitting and number texts; deadlines and clock times are in the other half of the class.</summary>
@@ -40,5 +38,5 @@ public static partial class SystemHelper
 
     public static string[] enumToStrings<T>() where T : struct, Enum => [.. Enum.GetNames<T>().OrderBy(Enum.Parse<T>)];
 
-    public static bool isInternetReachable() => NetworkInterface.GetIsNetworkAvailable();
+    public static bool isInternetReachable() => Platform.device.isOnline;
 }

@@ -8,7 +8,6 @@ public static partial class GameHelper
     public static bool isInstalledApp(string packageName)
     {
         Console.trace("isInstalledApp {0}", packageName);
-        // TODO: return AndroidHelper.isAppInstalled(packageName);
-        return false;
+        return AndroidHelper.isAppInstalled(packageName);
     }
 }

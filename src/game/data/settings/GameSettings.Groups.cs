@@ -78,6 +78,7 @@ public sealed partial class GameSettings
     public sealed class Ads
     {
         public bool isTest = true;
+        public List<string> testDevices = [];
         public int missionNativeScrollItemIndex = 9;
     }
 

@@ -171,6 +171,6 @@ public sealed partial class VirtualSolitaire
         if (m_settingCount > GameSettings.instance.firebase.logSettingCountBoundary)
             return;
 
-        // TODO: FirebaseAnalytics.logEvent($"Games_{m_settingCount:D3}_{nameSuffix}");
+        FirebaseAnalytics.logEvent($"{eAnalytics.Name_Games}_{m_settingCount:D3}_{nameSuffix}");
     }
 }

@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>The placements' counters as a backup holds them. The fields' names and order are its format.</summary>
+public sealed class AdsCloudData
+{
+    public List<Entry> datas = [];
+
+    /// <summary>Reads the backup's part without changing anything; throws when it cannot be read.</summary>
+    public static AdsCloudData decode(string cryptData, string cryptIv, string cryptKey) =>
+        Json.read<AdsCloudData>(AES.Decode(cryptData, cryptIv, cryptKey));
+
+    public sealed class Entry
+    {
+        public int tableId;
+        public int intervalCount;
+        public string intervalCoolTime = "";
+    }
+}
