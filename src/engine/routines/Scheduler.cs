@@ -22,7 +22,7 @@ internal static class Scheduler
     {
         foreach (var routine in m_routines)
         {
-            if (routine.awaitsEndOfFrame)
+            if (routine.awaitsEndOfFrame && !routine.isFrozen)
                 m_atEndOfFrame.Add(routine);
         }
 
