@@ -41,7 +41,7 @@ public sealed class DesktopHost : IHost
         {
             using var folder = new DataFolder(DATA_FOLDER_NAME);
             using var window = new GlWindow();
-            using var log = new LogFile(folder.path);
+            var log = new LogFile(folder.path);
             using var renderer = new FrameRenderer(window);
             using var device = SdlAudio.tryOpen(out string silenceReason);
             using var input = new SdlInput(window);

@@ -9,7 +9,7 @@ public sealed class LogFileTests
     {
         using var home = new TemporaryFolder();
         string folder = Path.Combine(home.path, "later");
-        using var log = new LogFile(folder);
+        var log = new LogFile(folder);
         log.write(default, new LogEntry(eLogChannel.Info, "lost"));
 
         Directory.CreateDirectory(folder);

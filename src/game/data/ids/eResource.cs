@@ -83,6 +83,7 @@ public enum eResource
     UIFlash = 10053,
     UINotificationTimeRewardWindow = 10054,
     UIHand = 10055,
+    UIAdsMessageBox = 10060,
     UILeaderboardWindow = 10070,
     UIAchievementsWindow = 10071,
 }
