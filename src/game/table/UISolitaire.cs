@@ -126,7 +126,7 @@ public sealed class UISolitaire : DisposableBehaviour
             }
 
             UndoManager.instance.clear();
-            var icon = UIMainScene.current?.bottom.shuffle.icon.node;
+            var icon = UIMainScene.current?.bottom.shuffle.icon;
             post(new SetItemMsg(reply.item, icon, null, null, true));
             post(new ShuffleMsg(reply.shuffle));
             if (reply.isNewCompletedMission)

@@ -30,10 +30,7 @@ public sealed class UIDebug : Component
     public void requestBuyItem(int shopId, Node? startObject, Action<S2C_BuyItem>? callback) =>
         GameServerManager.instance.requestVirtual<S2C_BuyItem>(new C2S_BuyItem { shopId = shopId }, reply =>
         {
-            GameMsgManager.instance.addMsg(new SetItemsMsg(reply.items, startObject));
-            User.instance.lands = reply.lands;
-            User.instance.play.setSavedNewLandId(reply.newLandId);
-            User.instance.play.setSavedNewLandObjectId(reply.newLandObjectId);
+            HeartGain.apply(reply, new SetItemsMsg(reply.items, startObject));
             callback?.Invoke(reply);
         });
 

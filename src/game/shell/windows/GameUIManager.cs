@@ -13,8 +13,9 @@ public sealed partial class GameUIManager : UIManager<GameUIManager>
     /// <summary>The default parent of windows. Only a land's scene has one.</summary>
     public Node? fadeArea { get => field.isAlive() ? field : null; set; }
 
-    private RectLayout canvasRect =>
-        (getCanvas() ?? throw new InvalidOperationException("The scene has no main canvas.")).node.rect;
+    public Canvas canvas => getCanvas() ?? throw new InvalidOperationException("The scene has no main canvas.");
+
+    private RectLayout canvasRect => canvas.node.rect;
 
     public override void initialize(string rootCanvasTag)
     {

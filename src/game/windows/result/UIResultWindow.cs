@@ -151,7 +151,7 @@ public sealed partial class UIResultWindow : UIGameWindow
         if (m_result.isShowReview)
         {
             GameUIManager.instance.openOkCancelMsgBox(
-                eString.Information, eString.Review, false, false, () => ApplicationHelper.openMarket(App.identifier), null);
+                eString.Information, eString.Review, false, false, () => ApplicationHelper.openMarket(App.IDENTIFIER), null);
         }
     }
 

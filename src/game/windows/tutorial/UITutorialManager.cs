@@ -11,7 +11,7 @@ public sealed partial class UITutorialManager : Component
     private readonly Dictionary<eTutorialId, UITutorial> m_tutorialObjects = [];
     private readonly List<UICard> m_addedCards = [];
     private eProgressType m_progressType;
-    private UIGameMessageBox? m_skipMsgBox;
+    private UIMessageBox? m_skipMsgBox;
     private bool m_isSkipping;
 
     public enum eProgressType
@@ -163,7 +163,7 @@ public sealed partial class UITutorialManager : Component
         }
 
         foreach (var card in m_addedCards.Where(card => card.isAlive()))
-            card.removeTutorialButton();
+            card.removeTutorialComponent();
         m_addedCards.Clear();
         progress.endGame();
     }
