@@ -163,7 +163,7 @@ public sealed partial class UITutorialManager : Component
         }
 
         foreach (var card in m_addedCards.Where(card => card.isAlive()))
-            card.removeTutorialComponent();
+            card.clearTutorialButton();
         m_addedCards.Clear();
         progress.endGame();
     }
