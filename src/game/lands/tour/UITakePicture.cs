@@ -1,0 +1,80 @@
+namespace Game;
+
+/// <summary>Flashes, takes a photo of the screen, and offers to share it, save it or go back for another.</summary>
+public sealed class UITakePicture : Component
+{
+    private const string ALBUM = "SolitaireZemora";
+
+    [Authored] private RawImage m_screenShot = null!;
+    [Authored] private Animator m_animator = null!;
+    private Action? m_closeCallback;
+    private Texture? m_screenShotTexture;
+
+    private static GameSettings.App settings => GameSettings.instance.app;
+
+    public void initialize(Action closeCallback)
+    {
+        m_closeCallback = closeCallback;
+        GameAdsManager.instance.show(eAdsController.TakePicture, isShown =>
+        {
+            if (isShown)
+                FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, eAnalytics.PValue_IS_Shooting);
+        });
+    }
+
+    public void endFlashAnimationEvent() => startRoutine(coCapture());
+
+    public void onShare()
+    {
+        FirebaseAnalytics.logEvent(eAnalytics.Name_Share);
+        GameServerManager.instance.requestVirtual<S2C_SharePhoto>(new C2S_SharePhoto(), reply =>
+        {
+            UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
+            GameHelper.share(this, settings.screenShotFileName, null);
+        });
+    }
+
+    public void onSave()
+    {
+        FirebaseAnalytics.logEvent(eAnalytics.Name_SaveToGallery);
+        switch (Platform.gallery.checkPermission())
+        {
+            case eGalleryPermission.Granted:
+                save();
+                break;
+            case eGalleryPermission.ShouldAsk:
+                GameUIManager.instance.openCenterMsgBox(eString.Information, eString.NeedGalleryPermission, okCallback: () =>
+                {
+                    if (Platform.gallery.requestPermission() == eGalleryPermission.Granted)
+                        save();
+                });
+                break;
+        }
+    }
+
+    public void onRetake()
+    {
+        m_closeCallback?.Invoke();
+        node.destroy();
+    }
+
+    private void save()
+    {
+        if (m_screenShotTexture is { } photo && Platform.gallery.save(photo, ALBUM, settings.galleryFileName))
+            GameUIManager.instance.openCenterMsgBox(eString.Information, eString.SavedScreenShot);
+        else
+            GameUIManager.instance.openCenterMsgBox(eString.Error, eString.FailedSaveScreenShot);
+    }
+
+    private IEnumerator coCapture()
+    {
+        // A click during the flash must not leave its ring in the photo.
+        UITouchEffect.instance?.stop();
+        yield return Wait.endOfFrame;
+        m_screenShot.texture = m_screenShotTexture =
+            GraphicHelper.captureScreenShot(GraphicHelper.getScreenShotFullPath(settings.screenShotFileName));
+        var rect = m_screenShot.node.rect;
+        rect.sizeDelta = rect.sizeDelta with { X = rect.sizeDelta.Y * Screen.WIDTH / Screen.HEIGHT };
+        m_animator.play("Menu");
+    }
+}
