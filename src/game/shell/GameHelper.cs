@@ -54,7 +54,7 @@ public static partial class GameHelper
 
     /// <summary>Shares a screenshot that is already saved.</summary>
     public static void share(Component owner, string filename, Action? callback) =>
-        GraphicHelper.shareScreenShotAndroidX(owner, "title", "description", filename, needCapture: false, callback);
+        GraphicHelper.shareScreenShot(owner, filename, needCapture: false, callback);
 
     public static void sendExceptionMail(string body) =>
         Mail.send(GameSettings.instance.app.helpMailAddress, $"{App.PRODUCT_NAME}({App.version}) exception", body);

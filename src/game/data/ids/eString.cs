@@ -74,6 +74,7 @@ public enum eString
     Pause = 176,
     NeedGalleryPermission = 177,
     SavedScreenShot = 178,
+    FailedSaveScreenShot = 179,
     AllCompleteLand = 180,
     Good = 182,
     Great = 183,

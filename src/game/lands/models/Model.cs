@@ -13,6 +13,7 @@ public sealed class Model : GameBasePool
 
     public int id => m_row.id;
     public float rotationSpeed => m_row.rotationSpeed;
+    public bool isWalking => m_row.type == eModel.Walking;
     public eAnimalMotion motion { get; private set; }
 
     /// <summary>A walking model stands on the terrain, whatever height it is given.</summary>
@@ -21,8 +22,7 @@ public sealed class Model : GameBasePool
         get => node.position;
         set
         {
-            bool isOnGround = GameHelper.getTerrainHeight(value, out float height) && m_row.type == eModel.Walking;
-            node.position = isOnGround ? value with { Y = height } : value;
+            node.position = isWalking && GameHelper.getTerrainHeight(value, out float height) ? value with { Y = height } : value;
             checkActiveProjector();
         }
     }

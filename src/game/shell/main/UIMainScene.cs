@@ -140,9 +140,6 @@ public sealed class UIMainScene : UIGameScene
     {
         switch (MainScene.current?.state)
         {
-            case eMainState.ReadyToStart or eMainState.ReadyToPlay when UITakeTourMenu.instance is { } tourMenu:
-                tourMenu.back();
-                break;
             case eMainState.ReadyToStart or eMainState.ReadyToPlay:
                 GameUIManager.instance.openCrossAppWindow(isQuit: true);
                 break;

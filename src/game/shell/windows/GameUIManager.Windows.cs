@@ -11,13 +11,21 @@ public sealed partial class GameUIManager
             cardPack = cardPack,
         });
 
-    public void openCreateLandObjectWindow(List<int> landObjectIds) =>
+    public void openCreateLandObjectWindow(List<int> landObjectIds)
+    {
+        if (getWindow<UICreateLandObjectWindow>(eResource.UICreateLandObjectWindow) is { } window)
+        {
+            window.add(landObjectIds);
+            return;
+        }
+
         openWindow<UIGameWindow>(new UICreateLandObjectWindowCreateData
         {
             resourceId = eResource.UICreateLandObjectWindow,
             landObjectIds = landObjectIds,
             lastWindowDeactive = false,
         });
+    }
 
     public void openGameGuideWindow(int startRowId, Action? disposeCallback = null) =>
         openWindow<UIGameWindow>(new UIGameGuideWindowCreateData

@@ -8,6 +8,7 @@ public sealed class MainScenePlayCase(MainScene scene, StateMachine machine) : M
     public override void begin(object[] args)
     {
         user.isPlaying = true;
+        user.isEndTourAutoTouchToPlay = false;
         var server = GameServerManager.instance;
         switch (args.FirstOrDefault())
         {
