@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Zemora.Backends;
 
 namespace Zemora.Desktop;
 

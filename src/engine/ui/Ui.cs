@@ -21,7 +21,7 @@ public static class Ui
     /// <summary>Whether a text field is being edited, so that the host should deliver typing.</summary>
     public static bool wantsTyping => router.focus != null;
 
-    internal static List<Canvas> canvases => m_canvases.value;
+    public static List<Canvas> canvases => m_canvases.value;
     internal static PointerRouter router => m_router.value;
 
     /// <summary>The topmost node that blocks the pointer at a screen point.</summary>
