@@ -1,0 +1,122 @@
+namespace Game.Tests;
+
+public sealed class ResultWindowTests : IDisposable
+{
+    private readonly GameDriver m_game = GameDriver.startInLobby();
+
+    private long stars => m_game.user.items.count(eItem.Star, 1);
+
+    private static long total(string name) => ScriptedPointer.find(name).getComponent<UIItemValue>()!.value;
+
+    public void Dispose() => m_game.Dispose();
+
+    private void win()
+    {
+        m_game.startNearlyWonDeal();
+        m_game.playWinningMoves();
+        m_game.answer();
+    }
+
+    [Fact]
+    public void theRowsAddUpToWhatIsCollectedAndTheBackKeyWaitsForThem()
+    {
+        long starsBefore = stars;
+        win();
+        m_game.host.runUntil(() => m_game.find<UIResultWindowBonus>() is not null);
+        m_game.pointer.back();
+        m_game.waitFor<UIResultWindow>();
+        m_game.wait(2);
+
+        long rows = total("AutoCompleteRow") + total("TimeRow") + total("WinStraightRow") + total("CatalogRow");
+        long wonStars = total("StarTotal");
+        Assert.True(rows > 0 && wonStars > 0);
+        Assert.Equal((rows, starsBefore), (total("HeartTotal"), stars));
+        Assert.DoesNotContain(m_game.texts, text => text == "Double");
+
+        m_game.back();
+        m_game.waitFor(eMainState.ReadyToPlay);
+        Assert.Equal((starsBefore + wonStars, 1), (stars, m_game.user.winStraight));
+    }
+
+    [Fact]
+    public void clicksSkipTheCascadeAndTheRollUp()
+    {
+        m_game.startNearlyWonDeal();
+        m_game.playWinningMoves();
+        m_game.answer();
+        m_game.waitFor(eMainState.ResultEffect);
+        Assert.Equal(Constant.MAX_CARD_COUNT, m_game.board.foundation.cards.Count());
+
+        m_game.click("ResultEffect");
+        m_game.host.runUntil(() => m_game.state == eMainState.Result, maxSeconds: 0.2f);
+        m_game.click("Skip");
+        m_game.host.runUntil(() => m_game.find<UIResultWindow>()?.isActiveBlock() == false, maxSeconds: 0.8f);
+    }
+
+    [Fact]
+    public void anAdDoublesTheHeartsAndCollectsThem()
+    {
+        GameDriver.request<S2C_NewGame>(new C2S_NewGame());
+        win();
+        m_game.waitFor<UIResultWindow>();
+        m_game.wait(1);
+        long hearts = total("HeartTotal");
+
+        m_game.click("Double");
+        m_game.watchAd();
+        m_game.host.runUntil(() => total("HeartTotal") == 2 * hearts);
+        Assert.Equal(hearts, total("AdsRow"));
+        m_game.waitFor(eMainState.ResultToReady);
+    }
+
+    [Fact]
+    public void theBackKeyDuringTheTutorialsWaitCollectsOnce()
+    {
+        m_game.startNearlyWonDeal();
+        m_game.user.tutorial.isTutorialGame = true;
+        m_game.winDeal();
+
+        // A second reply would put the true streak back.
+        m_game.wait(1);
+        m_game.back();
+        Assert.Equal(1, m_game.user.winStraight);
+        m_game.user.winStraight = 99;
+        m_game.waitFor(eMainState.ResultToReady);
+        Assert.Equal(99, m_game.user.winStraight);
+    }
+
+    [Fact]
+    public void aFailedCollectionCanBeTriedAgain()
+    {
+        long starsBefore = stars;
+        win();
+        m_game.waitFor<UIResultWindow>();
+        GameServerManager.instance.endVirtualLazyDB();
+        string stored = Prefs.getString(nameof(eVirtualDB.PLAY));
+        Prefs.deleteKey(nameof(eVirtualDB.PLAY));
+        m_game.expectedErrors.Add("");
+
+        m_game.click("Continue");
+        m_game.answer();
+        Prefs.setString(nameof(eVirtualDB.PLAY), stored);
+        m_game.click("Continue");
+        m_game.waitFor(eMainState.ResultToReady);
+
+        Assert.True(stars > starsBefore);
+    }
+
+    [Fact]
+    public void whatTheLastMoveOfADealBuildsIsRevealedWithTheReward()
+    {
+        m_game.startNearlyWonDeal();
+        var reply = GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = 110 });
+        HeartGain.apply(reply, reply.item.copy(), m_game.ui.bottom.shuffle.icon);
+        m_game.post(new SetAutoCompleteMsg(true));
+
+        m_game.waitFor<UIResultWindow>();
+        Assert.False(m_game.isOpen(eResource.UICreateLandObjectWindow));
+        m_game.click("Continue");
+        m_game.waitFor<UICreateLandObjectWindow>();
+        Assert.Equal(101, m_game.user.play.makeAllSavedLandObjectIds()[0]);
+    }
+}
