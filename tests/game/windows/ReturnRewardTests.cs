@@ -1,0 +1,75 @@
+namespace Game.Tests;
+
+public sealed class ReturnRewardTests : IDisposable
+{
+    private static readonly TimeSpan SOME_HOURS = TimeSpan.FromHours(5);
+
+    private readonly GameDriver m_game = GameDriver.startInLobby();
+
+    private long stars => m_game.user.items.count(eItem.Star, 0);
+
+    private long hearts => m_game.user.items.count(eItem.Heart, 1);
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void threeDaysAwayPayStarsOnceAndEscapeForfeitsThem()
+    {
+        long before = stars;
+        m_game.relaunch(TimeSpan.FromDays(2.9));
+        Assert.Null(m_game.find<UINotificationLtuRewardWindow>());
+
+        m_game.relaunch(TimeSpan.FromDays(3));
+        m_game.waitFor<UINotificationLtuRewardWindow>();
+        m_game.click("Collect");
+        m_game.pointer.click(m_game.pointer.position);
+        m_game.waitUntilGone<UINotificationLtuRewardWindow>();
+
+        m_game.relaunch(TimeSpan.FromDays(3));
+        m_game.waitFor<UINotificationLtuRewardWindow>();
+        m_game.back();
+        m_game.waitUntilGone<UINotificationLtuRewardWindow>();
+        Assert.Equal(before + 30, stars);
+    }
+
+    [Theory]
+    [InlineData(3.9, false)]
+    [InlineData(4.1, true)]
+    [InlineData(27.9, true)]
+    [InlineData(28.1, false)]
+    public void thePresentComesAfterFourHoursAndWaitsForADay(double hours, bool isOffered)
+    {
+        m_game.relaunch(TimeSpan.FromHours(hours));
+        m_game.wait(1);
+        Assert.Equal(isOffered, m_game.isOpen(eResource.UINotificationTimeRewardWindow));
+    }
+
+    [Fact]
+    public void thePresentSurvivesAnAdThatIsCutShortAndComesOnceADay()
+    {
+        m_game.relaunch(SOME_HOURS);
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        m_game.click("Double/Take");
+        m_game.host.runUntil(() => StandInAdPanel.current is not null);
+        m_game.pointer.back();
+        m_game.answer();
+        m_game.click("Normal/Take");
+        m_game.waitUntilGone<UINotificationTimeRewardWindow>();
+        Assert.Equal(60, hearts);
+
+        m_game.relaunch(SOME_HOURS);
+        m_game.wait(1);
+        Assert.False(m_game.isOpen(eResource.UINotificationTimeRewardWindow));
+    }
+
+    [Fact]
+    public void theDoubledPresentBuildsAnObjectWhichIsRevealed()
+    {
+        m_game.relaunch(SOME_HOURS);
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        m_game.click("Double/Take");
+        m_game.waitFor<UICreateLandObjectWindow>();
+        Assert.Equal(120 - GameTableManager.instance.row<LandObjectRow>(eTable.LandObject, 101).needHeart, hearts);
+        Assert.True(UINotificationManager.instance.isActive(eUINotification.Mission));
+    }
+}

@@ -1,0 +1,148 @@
+namespace Game.Tests;
+
+public sealed class TutorialTests
+{
+    public static TheoryData<eTutorialId> gameStepsWithSkip => [.. steps(eTutorialId._StartGame, eTutorialId._EndGame - 1)];
+
+    public static TheoryData<eTutorialId> shopSteps => [.. steps(eTutorialId._StartShop, eTutorialId._EndShop)];
+
+    [Theory]
+    [InlineData(eWasteOpenCount.One)]
+    [InlineData(eWasteOpenCount.Three)]
+    public void aNewPlayerClicksThroughEveryStepAndWinsTheFirstAnimal(eWasteOpenCount draw)
+    {
+        using var game = GameDriver.startTutorial(draw);
+        List<eTutorialId> shown = [];
+        long[] items = playItems(game);
+        game.followTutorial(onStep: step =>
+        {
+            shown.Add(step);
+            Assert.False(ScriptedPointer.canReach(ScriptedPointer.find("PlayTour")), "The dimmer lets the pointer through.");
+        });
+        Assert.Equal(steps(eTutorialId._StartGame, eTutorialId._EndGame), shown);
+        Assert.Equal(items, playItems(game));
+        Assert.True(game.user.tutorial.isCompleteGame);
+        Assert.True(game.deal.foundation.existCard(6));
+        game.assertTableEqualsServer();
+
+        game.winTutorialDeal();
+        game.waitFor<UICreateLandObjectWindow>();
+        Assert.Equal(Constant.FIRST_CREATE_OBJECT_ID, game.user.lands.getPlayLastLandObjectId());
+    }
+
+    [Theory]
+    [MemberData(nameof(gameStepsWithSkip))]
+    public void skippingAnyStepLeavesADealThatPlaysAndAnswersEscape(eTutorialId step)
+    {
+        using var game = GameDriver.startTutorial();
+        game.followTutorial(until: step);
+        game.skipTutorial();
+        Assert.False(game.tutorial.isRunning());
+        if (game.isOpen(eResource.UINewGameWindow))
+        {
+            game.back();
+            game.waitUntilGone<UINewGameWindow>();
+        }
+
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
+        game.back();
+        game.waitFor<UINewGameWindow>();
+        game.back();
+        game.waitUntilGone<UINewGameWindow>();
+        game.winTutorialDeal();
+    }
+
+    [Fact]
+    public void escapeAsksAndUnasksAndTheOptionsButtonEndsTheLastStep()
+    {
+        using var game = GameDriver.startTutorial();
+        game.pointer.back();
+        game.waitFor<UIGameMessageBox>();
+        game.pointer.back();
+        game.waitUntilGone<UIGameMessageBox>();
+        Assert.Equal(eTutorialId.StartGame, game.tutorial.curId);
+
+        game.followTutorial(until: eTutorialId.Option);
+        game.wait(3);
+        Assert.DoesNotContain("Skip", game.texts);
+        game.pointer.click(game.tutorial.shownTarget!);
+        game.waitFor<UIOptionWindow>();
+        Assert.False(game.tutorial.isRunning());
+    }
+
+    [Fact]
+    public void skippingAStepWhoseTargetIsMissingStillEndsTheTutorial()
+    {
+        using var game = GameDriver.startTutorial();
+        game.followTutorial(until: eTutorialId.Shuffle);
+        ScriptedPointer.find("PlayMenu/Hint").setActive(false);
+        game.pointer.click(game.tutorial.shownTarget!);
+        game.wait(1);
+        Assert.Equal((eTutorialId.Hint, null), (game.tutorial.curId, game.tutorial.shownTarget));
+
+        game.pointer.back();
+        game.answer();
+        Assert.False(game.tutorial.isRunning());
+        game.back();
+        game.waitFor<UINewGameWindow>();
+    }
+
+    [Fact]
+    public void aTutorialThatWasLeftHalfWayIsNotOfferedAgain()
+    {
+        using var game = GameDriver.startTutorial();
+        game.followTutorial(until: eTutorialId.HereTableau);
+        game.relaunch();
+        game.continueDeal();
+        Assert.False(game.tutorial.isRunning());
+        game.assertTableEqualsServer();
+    }
+
+    [Fact]
+    public void theShopTutorialCostsNothingDrawsAKingAndPaysItsRewardOnce()
+    {
+        using var game = GameDriver.startShopTutorial();
+        long stars = game.user.items.count(eItem.Star, 0);
+        List<eTutorialId> shown = [];
+        game.followTutorial(onStep: shown.Add);
+        Assert.Equal(steps(eTutorialId._StartShop, eTutorialId._EndShop), shown);
+        game.closeDrawResult();
+        Assert.Equal(stars, game.user.items.count(eItem.Star, 0));
+
+        var pack = game.user.selectCardPack;
+        int drawnId = Assert.Single(Enumerable.Range(1, Constant.MAX_CARD_COUNT), pack.isExist);
+        Assert.Equal((2, 0), (pack.packId, drawnId % 13));
+
+        game.waitFor<UITutorialRewardWindow>();
+        game.back();
+        game.pointer.back();
+        game.waitUntilGone<UITutorialRewardWindow>();
+        game.relaunch();
+        Assert.Equal(stars + 20, game.user.items.count(eItem.Star, 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(shopSteps))]
+    public void skippingTheShopTutorialClosesTheShopAndPaysNothing(eTutorialId step)
+    {
+        using var game = GameDriver.startShopTutorial();
+        game.followTutorial(until: step);
+        game.pointer.back();
+        game.answer();
+        game.waitUntilGone<UIWindow>();
+        Assert.False(game.user.tutorial.existShopReward);
+
+        game.click("ReadyMenu/Shop");
+        game.waitFor<UIShopWindow>();
+        Assert.False(game.tutorial.isRunning());
+        game.back();
+        game.waitUntilGone<UIShopWindow>();
+    }
+
+    private static IEnumerable<eTutorialId> steps(eTutorialId first, eTutorialId last) =>
+        Enumerable.Range((int)first, last - first + 1).Select(id => (eTutorialId)id);
+
+    private static long[] playItems(GameDriver game) =>
+        [.. ((eItem[])[eItem.Shuffle, eItem.Hint, eItem.Undo]).Select(item => game.user.items.count(item, 0))];
+}

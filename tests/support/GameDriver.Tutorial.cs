@@ -1,0 +1,85 @@
+namespace Game.Tests;
+
+public sealed partial class GameDriver
+{
+    public UITutorialManager tutorial => UITutorialManager.instance ?? throw new InvalidOperationException("There is no tutorial.");
+
+    /// <summary>A new player's game, at the first step of the game tutorial.</summary>
+    public static GameDriver startTutorial(eWasteOpenCount draw = eWasteOpenCount.One, HeadlessHost? host = null)
+    {
+        var game = new GameDriver(eProfile.NarrativeSeen, host);
+        game.prepare(() => OptionManager.instance.setWasteOpenCount(draw));
+        game.launch();
+        game.waitForStep();
+        return game;
+    }
+
+    /// <summary>The game of a player who has just opened the shop for the first time, at the first step of its tutorial.</summary>
+    public static GameDriver startShopTutorial(HeadlessHost? host = null)
+    {
+        var game = new GameDriver(eProfile.GameTutorialDone, host);
+        game.launch();
+        game.runToLobby();
+        game.click("ReadyMenu/Shop");
+        game.waitForStep();
+        return game;
+    }
+
+    /// <summary>Waits until a tutorial step is on the screen, and gives its target.</summary>
+    public UITutorial waitForStep()
+    {
+        host.runUntil(() => UITutorialManager.instance?.shownTarget is not null, maxSeconds: 60, description: "a step is shown");
+        return tutorial.shownTarget!;
+    }
+
+    /// <summary>Does what each step asks, until the tutorial is over or the given step is on the screen.</summary>
+    /// <param name="until">The step to stop at.</param>
+    /// <param name="onStep">Runs while each step is on the screen.</param>
+    public void followTutorial(eTutorialId until = eTutorialId.None, Action<eTutorialId>? onStep = null)
+    {
+        while (tutorial.isRunning())
+        {
+            var target = waitForStep();
+            if (target.id == until)
+                return;
+
+            wait(0.3f);
+            onStep?.Invoke(target.id);
+            if (target.isSelfClose)
+                pointer.click(target);
+            else
+                click("Bubble/Next");
+            host.runUntil(() => tutorial.curId != target.id, maxSeconds: 1, description: $"step {target.id} has ended");
+        }
+    }
+
+    public void skipTutorial()
+    {
+        click("Step/Skip");
+        answer();
+    }
+
+    /// <summary>Plays the tutorial's deal out from any step, accepts auto-complete and waits for the result.</summary>
+    public void winTutorialDeal()
+    {
+        while (deal.tableau.existCloseCard())
+        {
+            var (tableau, foundation) = (deal.tableau, deal.foundation);
+            tap(tableau.getLastCardIds().Where(id => foundation.findCanMoveDeckIndex(id) >= 0)
+                .Concat(tableau.getFirstOpenCardsWhenExistCloseCard().Concat(fan.TakeLast(1))
+                    .Where(id => tableau.findCanMoveDeckIndex(id) >= 0))
+                .First());
+        }
+
+        answer();
+        waitFor(eMainState.Result);
+    }
+
+    /// <summary>Waits until the drawn cards are shown, and closes their window.</summary>
+    public void closeDrawResult()
+    {
+        var window = waitFor<UICardDrawResultWindow>();
+        click($"{window.node.name}/Frame/Close");
+        waitUntilGone<UICardDrawResultWindow>();
+    }
+}
