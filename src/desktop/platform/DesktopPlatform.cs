@@ -8,6 +8,7 @@ public static class DesktopPlatform
     public static void install()
     {
         Platform.opener = new SdlOpener();
+        Platform.notifications.notifier = new DesktopNotifier();
         Platform.gallery = FolderGallery.ofThisUser();
         Platform.device = new DesktopDevice();
         Platform.apps = DesktopEntries.ofThisUser();
