@@ -60,7 +60,7 @@ public sealed class CatTests
         game.waitForCat();
         game.pointer.click(game.cat);
         game.click("Card/Take");
-        Assert.Null(StandInAdPanel.current);
+        Assert.False(game.isAdShowing);
         game.answer();
         game.back();
         game.host.runUntil(() => !game.cat.activeSelf, description: "the cat has walked on");

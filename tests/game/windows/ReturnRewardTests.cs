@@ -50,8 +50,7 @@ public sealed class ReturnRewardTests : IDisposable
         m_game.relaunch(SOME_HOURS);
         m_game.waitFor<UINotificationTimeRewardWindow>();
         m_game.click("Double/Take");
-        m_game.host.runUntil(() => StandInAdPanel.current is not null);
-        m_game.pointer.back();
+        m_game.abandonAd();
         m_game.answer();
         m_game.click("Normal/Take");
         m_game.waitUntilGone<UINotificationTimeRewardWindow>();

@@ -14,7 +14,7 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
     [Authored] private Text m_drawCardShowCount = null!;
     [Authored] private Node m_itemGainEventObject = null!;
 
-    private ePlayingAdsReward? m_grantedRewardType;
+    private readonly AdOffer m_adOffer = new();
 
     private bool isRemainToShow => m_buttons.Exists(button => button.isInteractable());
 
@@ -45,13 +45,7 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
     protected override void onFrame()
     {
         base.onFrame();
-        if (m_grantedRewardType is not { } rewardType)
-            return;
-
-        m_grantedRewardType = null;
-        setActiveBlock(false);
-        GameServerManager.instance.requestVirtual<S2C_ShowPlayingAds>(
-            new C2S_ShowPlayingAds { rewardType = rewardType }, reply => receive(rewardType, reply));
+        m_adOffer.update();
     }
 
     private void setShowDrawCardCount(int count)
@@ -64,21 +58,16 @@ public sealed class UIPlayingAdsWindow : UIGameWindow
 
     private void showAds(ePlayingAdsReward rewardType)
     {
+        string format = rewardType == ePlayingAdsReward.Card ? eAnalytics.PValue_RV_PlayingGetCard : eAnalytics.PValue_RV_GetItem;
         setActiveBlock(true);
-        GameAdsManager.instance.show(eAdsController.PlayingAds, isGranted =>
-        {
-            if (!isGranted)
-            {
-                setActiveBlock(false);
-                return;
-            }
+        m_adOffer.show(eAdsController.PlayingAds, format, () => request(rewardType), () => setActiveBlock(false));
+    }
 
-            m_grantedRewardType = rewardType;
-            string format = rewardType == ePlayingAdsReward.Card
-                ? eAnalytics.PValue_RV_PlayingGetCard
-                : eAnalytics.PValue_RV_GetItem;
-            FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, format);
-        });
+    private void request(ePlayingAdsReward rewardType)
+    {
+        setActiveBlock(false);
+        GameServerManager.instance.requestVirtual<S2C_ShowPlayingAds>(
+            new C2S_ShowPlayingAds { rewardType = rewardType }, reply => receive(rewardType, reply));
     }
 
     private void receive(ePlayingAdsReward rewardType, S2C_ShowPlayingAds reply)
