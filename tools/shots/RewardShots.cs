@@ -42,7 +42,7 @@ public sealed class RewardShots : IShotSource
         studio.capture("window");
     }
 
-    private static void comeBack<W>(Studio studio, TimeSpan absence) where W : UIWindow
+    private static void comeBack<W>(Studio studio, TimeSpan absence) where W : UIGameWindow
     {
         var game = GameDriver.startInLobby(host: studio.host);
         game.relaunch(absence);
