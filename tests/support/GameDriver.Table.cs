@@ -151,6 +151,15 @@ public sealed partial class GameDriver
         return waitFor<UIResultWindow>();
     }
 
+    /// <summary>Collects the win's reward and waits for the empty table.</summary>
+    public void leaveResult()
+    {
+        click("Continue");
+        waitFor(eMainState.ReadyToPlay);
+        wait(0.5f);
+        putOffReveal();
+    }
+
     /// <summary>If an object has just been built, chooses to see it later.</summary>
     public void putOffReveal()
     {

@@ -1,0 +1,122 @@
+namespace Game.Tests;
+
+public sealed class TableViewTests
+{
+    [Theory]
+    [InlineData(eWasteOpenCount.One, eHand.Right)]
+    [InlineData(eWasteOpenCount.Three, eHand.Left)]
+    public void aDealIsPlayedFromTheFirstCardToTheNextDeal(eWasteOpenCount draw, eHand hand)
+    {
+        using var game = GameDriver.startInLobby(() =>
+        {
+            OptionManager.instance.setWasteOpenCount(draw);
+            OptionManager.instance.setHand(hand);
+        });
+        Assert.Equal((true, false), dealControls(game));
+
+        game.startDeal();
+        Assert.Equal((false, false), dealControls(game));
+        Assert.Equal(hand == eHand.Left, game.board.getDeckPosition(eStack.Waste, 0).X < game.board.getDeckPosition(eStack.Foundation, 0).X);
+
+        game.winDeal();
+        Assert.Equal(Constant.MAX_CARD_COUNT, game.board.getAllCardCount(eStack.Foundation));
+        Assert.Equal((false, false), dealControls(game));
+
+        game.leaveResult();
+        Assert.Empty(game.cards);
+        Assert.Equal((false, true), dealControls(game));
+
+        game.startDeal();
+        game.assertTableEqualsServer();
+        Assert.Equal(2, game.deal.settingCount);
+    }
+
+    [Fact]
+    public void theAutoCompleteButtonWaitsForACardInFlight()
+    {
+        using var game = GameDriver.startInLobby();
+        game.startNearlyWonDeal();
+        game.playWinningMoves();
+        game.putOffReveal();
+        game.answer(isOk: false);
+        while (game.winningMoves.Peek().isDraw)
+            game.play(game.winningMoves.Dequeue());
+
+        game.pointer.click(game.gripOf(game.winningMoves.Peek().cardId));
+        game.pointer.click("AutoComplete");
+        Assert.True(game.cardInput.isTranslating);
+        game.putOffReveal();
+        Assert.Equal(eMainState.Play, game.state);
+
+        game.click("AutoComplete");
+        game.waitFor(eMainState.ResultEffect);
+        Assert.Equal(Constant.MAX_CARD_COUNT, game.board.getAllCardCount(eStack.Foundation));
+    }
+
+    [Theory]
+    [InlineData(eWasteOpenCount.One)]
+    [InlineData(eWasteOpenCount.Three)]
+    public void closingTheGameInMidDealKeepsThePilesAndTheTime(eWasteOpenCount draw)
+    {
+        using var game = GameDriver.startInDeal(draw);
+        game.playWinningMoves(25);
+        game.wait(5);
+        var (layout, time) = (game.tableLayout, game.user.play.playTime);
+        Assert.True(time > 5);
+
+        game.relaunch(TimeSpan.FromMinutes(10));
+        game.continueDeal();
+
+        game.assertTableEqualsServer();
+        Assert.Equal((layout, time), (game.tableLayout, game.user.play.playTime));
+        Assert.Contains($"00:{time:00}", game.texts);
+    }
+
+    [Fact]
+    public void theItemsAreExplainedAtTheFirstDealOnly()
+    {
+        using var game = GameDriver.startInDeal(prepare: () => PlayerPrefsManager.instance.setBool(ePlayerPrefKey.ShowGameItemGuide, false));
+        game.waitFor<UIGameGuideWindow>();
+        game.back();
+        game.waitUntilGone<UIGameGuideWindow>();
+
+        game.leaveDeal();
+        game.continueDeal();
+
+        Assert.Null(game.find<UIGameGuideWindow>());
+    }
+
+    [Fact]
+    public void thePauseButtonHoldsACardInMidFlight()
+    {
+        using var game = GameDriver.startInDeal();
+        game.pointer.click(game.gripOf(game.winningMoves.Peek().cardId));
+        game.pointer.click("Pause");
+        game.wait(2);
+        Assert.True(game.cardInput.isTranslating);
+
+        game.answer();
+        game.assertTableEqualsServer();
+    }
+
+    [Fact]
+    public void aDealThatReplacesAShuffleInMidAirIsWhole()
+    {
+        using var game = GameDriver.startInDeal();
+        game.click("Shuffle");
+        game.wait(0.8f);
+        Assert.True(game.cardInput.isShuffling);
+
+        game.post(new MainSceneStateMsg(eMainState.Play, ePlayGame.Restart));
+        game.waitUntilDealt();
+
+        game.assertTableEqualsServer();
+    }
+
+    private static (bool start, bool touchToPlay) dealControls(GameDriver game)
+    {
+        return (isShown("Lobby/Start"), isShown("TouchToPlay"));
+
+        bool isShown(string path) => game.ui.solitaire.node.find(path)!.activeInHierarchy;
+    }
+}
