@@ -117,22 +117,15 @@ public sealed class UISolitaire : DisposableBehaviour
     public void requestShuffle()
     {
         UICardEventTrigger.instance.isShuffling = true;
-        GameServerManager.instance.requestVirtual(new C2S_Shuffle(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_Shuffle>(new C2S_Shuffle(), reply =>
         {
-            if (s2c is not S2C_Shuffle reply)
-            {
-                UICardEventTrigger.instance.isShuffling = false;
-                return;
-            }
-
             UndoManager.instance.clear();
-            var icon = UIMainScene.current?.bottom.shuffle.icon;
-            post(new SetItemMsg(reply.item, icon, null, null, true));
+            post(new SetItemMsg(reply.item, UIMainScene.current?.bottom.shuffle.icon));
             post(new ShuffleMsg(reply.shuffle));
             if (reply.isNewCompletedMission)
                 post(new ShowSolitaireMissionCompleteMsg());
             GameSoundManager.instance.playOneShot(eSoundId.Spread);
-        });
+        }, () => UICardEventTrigger.instance.isShuffling = false);
     }
 
     public void showMissionAlarm() => m_missionAlarm.show();
@@ -196,12 +189,8 @@ public sealed class UISolitaire : DisposableBehaviour
 
     public void onEndResultToReadyAnimationEvent() => post(new MainSceneStateMsg(eMainState.ReadyToPlay));
 
-    private static void openNewGameWindow() => GameUIManager.instance.openWindow<UINewGameWindow>(new UINewGameWindowCreateData
-    {
-        resourceId = eResource.UINewGameWindow,
-        isActiveRestart = false,
-        isActiveGoToLobby = false,
-    });
+    private static void openNewGameWindow() => GameUIManager.instance.openWindow<UINewGameWindow>(
+        new UINewGameWindowCreateData { isActiveRestart = false, isActiveGoToLobby = false });
 
     private static void setFireBaseClickLogEvent(ePlayerPrefKey prefKey, string valuePrefix)
     {

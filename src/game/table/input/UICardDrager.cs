@@ -85,15 +85,13 @@ public sealed class UICardDrager : UIPanel
             destDesckIndex = destDeckIndex,
             destStackType = destStackType,
         };
-        GameServerManager.instance.requestVirtual(request, 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_MoveCard>(request, reply =>
         {
-            if (s2c is not S2C_MoveCard reply)
-                m_eventTrigger.restorePopCard(null);
-            else if (reply.isMovable)
+            if (reply.isMovable)
                 m_eventTrigger.playMove(reply.moveCardData, reply.cardMoveResult, request.srcStackType == eStack.Waste, null);
             else
                 m_eventTrigger.restorePopCard(() => GameHelper.checkCardMoveResult(reply.cardMoveResult));
-        });
+        }, () => m_eventTrigger.restorePopCard(null));
     }
 
     private void markDebugCard(UICard? card)

@@ -26,9 +26,9 @@ public class UICardEvent
             return;
 
         var request = new C2S_IsOpenCard { stackType = stackType, deckIndex = deckIndex, cardId = cardId };
-        GameServerManager.instance.requestVirtual(request, 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_IsOpenCard>(request, reply =>
         {
-            if (s2c is S2C_IsOpenCard { isOpen: true })
+            if (reply.isOpen)
                 trigger.popCardToLast(stackType, deckIndex, cardId);
         });
     }
@@ -52,13 +52,9 @@ public class UICardEvent
             deckSiblingIndex = cardPosition.firstCardDeckSiblingIndex,
             stackType = statckType,
         };
-        GameServerManager.instance.requestVirtual(request, 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_AutoMoveCard>(request, reply =>
         {
-            if (s2c is not S2C_AutoMoveCard reply)
-            {
-                trigger.restorePopCard(null);
-            }
-            else if (reply.moveCardData.destDeckIndex < 0)
+            if (reply.moveCardData.destDeckIndex < 0)
             {
                 trigger.restorePopCard(() =>
                 {
@@ -71,6 +67,6 @@ public class UICardEvent
                 GameSoundManager.instance.playOneShot(eSoundId.Card_01);
                 trigger.playMove(reply.moveCardData, reply.cardMoveResult, isFillFromBehindWaste, () => callback(true));
             }
-        });
+        }, () => trigger.restorePopCard(null));
     }
 }

@@ -55,9 +55,9 @@ public sealed class UITableau : UIStack
             return;
 
         prefs.setBool(ePlayerPrefKey.ShowGameItemGuide, true);
-        GameServerManager.instance.requestVirtual(new C2S_GetSettingCount(), 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_GetSettingCount>(new C2S_GetSettingCount(), reply =>
         {
-            if (s2c is S2C_GetSettingCount { settingCount: 1 })
+            if (reply.settingCount == 1)
                 GameUIManager.instance.openGameGuideWindow(ITEM_GUIDE_ROW_ID, null);
         });
     }

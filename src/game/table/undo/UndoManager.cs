@@ -68,11 +68,9 @@ public sealed class UndoManager : NonMonoSingleton<UndoManager>
             recycles = container.getRecords<UndoRecycle>(),
             fillFromBehindWastes = container.getRecords<UndoFillFromBehindWaste>(),
         };
-        GameServerManager.instance.requestVirtual(request, 0, s2c =>
+        GameServerManager.instance.requestVirtual<S2C_Undo>(request, reply =>
         {
-            if (s2c is not S2C_Undo reply)
-                return;
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, undoIcon, null, null, true));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, undoIcon));
             container.run(board);
             if (reply.isNewCompletedMission)
                 GameMsgManager.instance.addMsg(new ShowSolitaireMissionCompleteMsg());
