@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using Game;
+using Game.Tests;
+using SkiaSharp;
+using Zemora.Tools;
+
+namespace Zemora.Desktop.Tests;
+
+/// <summary>
+/// The main road in the real window. It is rehearsed on the headless host, which tells where to point and what must then
+/// show, and played with the real mouse, going only by what is on the screen.
+/// </summary>
+public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesktop>
+{
+    /// <summary>A drag, or a click when it ends where it starts, after which a card rests at a place.</summary>
+    private sealed record Gesture(Vector2 from, Vector2 to, string sprite, Vector2 place);
+
+    /// <summary>A button, known on the screen by its colour.</summary>
+    private sealed record Choice(string name, Vector2 point, SKColor color);
+
+    // A gesture that comes a moment before the last card has landed is ignored, so one without effect is made again.
+    private static readonly TimeSpan REPEAT_AFTER = TimeSpan.FromSeconds(8);
+
+    [Fact]
+    public void aDealIsWonWithDragsAndClicksAndTheNextIsDealt()
+    {
+        using var dataHome = new TemporaryFolder();
+        string dataFolder = Path.Combine(dataHome.path, GameProcess.GAME);
+        using (var host = new HeadlessHost(dataFolder))
+            new GameDriver(host: host).prepare(buildAllButTheLastObject);
+        var (steps, reader) = rehearse();
+
+        using (var process = new GameProcess(GameProcess.GAME, desktop, dataHome.path))
+        {
+            process.window.resize(540, 960);
+            foreach (object step in steps)
+            {
+                if (step is Gesture gesture)
+                    perform(process, gesture, reader);
+                else
+                    choose(process, (Choice)step);
+            }
+
+            process.window.close();
+            Assert.Equal(0, process.waitForExit());
+            Assert.DoesNotContain("exception", process.log, StringComparison.OrdinalIgnoreCase);
+        }
+
+        using var afterwards = new HeadlessHost(dataFolder);
+        var saved = new GameDriver(eProfile.New, afterwards);
+        saved.prepare(() =>
+        {
+            Assert.Equal(1, GameDriver.request<S2C_Statistics>(new C2S_Statistics()).statistics.totalWin);
+            Assert.Equal(2, saved.deal.settingCount);
+        });
+    }
+
+    // The last object costs more than a deal earns, so no window interrupts the play.
+    private static void buildAllButTheLastObject()
+    {
+        var objects = GameTableManager.instance.rows<LandObjectRow>(eTable.LandObject).Where(row => row.landId == 1);
+        GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = objects.SkipLast(1).Sum(row => row.needHeart) });
+        GameDriver.request<S2C_ShowPlayingLandObject>(new C2S_ShowPlayingLandObject());
+    }
+
+    private static (List<object> steps, CardReader reader) rehearse()
+    {
+        using var game = GameDriver.startInLobby(buildAllButTheLastObject);
+        List<object> steps = [];
+        deal("Lobby/Start");
+        while (game.deal.tableau.existCloseCard())
+        {
+            var move = game.winningMoves.Dequeue();
+            var from = move.isDraw ? ScriptedPointer.centerOf(game.board.waste.stock.node) : game.gripOf(move.cardId);
+            var to = move.destStack == eStack.Tableau ? game.dropPointOf(move.cardId, eStack.Tableau, move.column) : from;
+            game.pointer.drag(from, to);
+            game.waitUntilIdle();
+
+            var moved = !move.isDraw ? game.card(move.cardId) : game.board.waste.cards.Last();
+            steps.Add(new Gesture(from, to, moved.getImage().sprite!.name, ScriptedPointer.centerOf(moved.node)));
+        }
+
+        game.waitFor<UIGameMessageBox>();
+        steps.Add(choiceOf("Buttons/Ok"));
+        game.answer();
+        game.waitFor<UIResultWindow>();
+        game.host.runUntil(() => ScriptedPointer.canReach(ScriptedPointer.find("Continue")));
+        game.wait(3);
+        steps.Add(choiceOf("Continue"));
+        game.leaveResult();
+        deal("TouchToPlay/Deal");
+
+        var resources = GameResourceManager.instance;
+        var faces = Enumerable.Range(1, Constant.MAX_CARD_COUNT).Select(id => resources.getCardSprite(id, game.user.selectCardPack));
+        return (steps, new CardReader(faces.Append(resources.getSprite(game.user.cardBackSpriteId))!));
+
+        void deal(string button)
+        {
+            steps.Add(choiceOf(button));
+            game.startDeal();
+            var drawn = game.card(game.fan[^1]);
+            var nowhere = new Vector2(Screen.WIDTH / 2, 600);
+            steps.Add(new Gesture(nowhere, nowhere, drawn.getImage().sprite!.name, ScriptedPointer.centerOf(drawn.node)));
+        }
+    }
+
+    private static Choice choiceOf(string name)
+    {
+        var button = ScriptedPointer.find(name);
+        var (point, color) = (new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8), button.getComponent<Image>()!.color);
+        return new Choice(name, CanvasSpace.localToScreen(button, point), (SKColor)new SKColorF(color.r, color.g, color.b));
+    }
+
+    private static void perform(GameProcess process, Gesture gesture, CardReader reader) =>
+        repeatUntil(process, $"{gesture}", picture => reader.read(picture, gesture.place) == gesture.sprite, () =>
+        {
+            if (gesture.from == gesture.to)
+                process.window.click(gesture.from);
+            else
+                process.window.drag(gesture.from, gesture.to);
+        });
+
+    private static void choose(GameProcess process, Choice choice)
+    {
+        process.waitUntil(() => look(process, shows), $"the button {choice.name}");
+        repeatUntil(process, $"the end of {choice.name}", picture => !shows(picture), () => process.window.click(choice.point));
+
+        bool shows(SKBitmap picture) => GameWindow.pixelOf(choice.point, picture.Info.Size) is var pixel &&
+            CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), choice.color) < 4;
+    }
+
+    private static void repeatUntil(GameProcess process, string what, Func<SKBitmap, bool> isDone, Action act)
+    {
+        Stopwatch? sinceAct = null;
+        process.waitUntil(() =>
+        {
+            if (sinceAct != null && look(process, isDone))
+                return true;
+            if (sinceAct == null || sinceAct.Elapsed > REPEAT_AFTER)
+            {
+                act();
+                sinceAct = Stopwatch.StartNew();
+            }
+
+            return false;
+        }, what);
+    }
+
+    private static bool look(GameProcess process, Func<SKBitmap, bool> test)
+    {
+        using var picture = process.window.capture();
+        return test(picture);
+    }
+}
