@@ -21,8 +21,7 @@ public sealed class UISolitaireFreeItem : Component
 
     [Authored] private List<FreeItem> m_items = [];
 
-    private bool m_isWaiting;
-    private FreeItem? m_dueItem;
+    private readonly AdOffer m_offer = new();
 
     private static GameCoolTimeManager coolTimes => GameCoolTimeManager.instance;
     private FreeItem heart => m_items[0];
@@ -60,16 +59,7 @@ public sealed class UISolitaireFreeItem : Component
 
     public void onFreeStar() => showAds(star, eAnalytics.PValue_RV_FreeStar);
 
-    // The placement stores its new cool time only after it has called back, so the reward waits for the next frame.
-    protected override void onFrame()
-    {
-        if (m_dueItem is not { } item)
-            return;
-
-        m_dueItem = null;
-        GameServerManager.instance.requestVirtual<S2C_BuyItem>(
-            new C2S_BuyItem { shopId = item.shopId }, reply => receive(item, reply));
-    }
+    protected override void onFrame() => m_offer.update();
 
     protected override void onDestroyed()
     {
@@ -82,20 +72,13 @@ public sealed class UISolitaireFreeItem : Component
 
     private void showAds(FreeItem item, string format)
     {
-        if (item.isCoolTime || m_dueItem is not null || m_isWaiting)
-            return;
-
-        m_isWaiting = true;
-        GameAdsManager.instance.show(item.placement, isGranted =>
-        {
-            m_isWaiting = false;
-            if (!isGranted)
-                return;
-
-            m_dueItem = item;
-            FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, format);
-        });
+        if (!item.isCoolTime)
+            m_offer.show(item.placement, format, () => requestBuyItem(item));
     }
+
+    private static void requestBuyItem(FreeItem item) =>
+        GameServerManager.instance.requestVirtual<S2C_BuyItem>(
+            new C2S_BuyItem { shopId = item.shopId }, reply => receive(item, reply));
 
     private static void receive(FreeItem item, S2C_BuyItem reply)
     {
@@ -123,11 +106,7 @@ public sealed class UISolitaireFreeItem : Component
     private void showCoolTime(int id, bool isRunning)
     {
         itemOf(id).coolTimeGameObject.setActive(isRunning);
-
-        var badges = UINotificationManager.instance;
-        badges.setActive(eUINotification.FreeShopItem_Heart, !heart.isCoolTime);
-        badges.setActive(eUINotification.FreeShopItem_Star, !star.isCoolTime);
-        badges.setActive(eUINotification.FreeShopItem, !heart.isCoolTime || !star.isCoolTime);
+        UIShopNotification.checkFreeItems();
     }
 
     private FreeItem itemOf(int coolTimeId) => coolTimeId == heart.coolTimeId ? heart : star;
