@@ -31,7 +31,7 @@ public sealed class ClipEventCheck : IContentCheck
         {
             report.attempt(file.path + file.extension, () =>
             {
-                var components = Content.load<Node>(file.path)!.subtree().SelectMany(node => node.components);
+                var components = LoadCheck.loadTemplate(file)?.subtree().SelectMany(node => node.components) ?? [];
                 foreach (string problem in components.SelectMany(check))
                     report.add(file.error(problem));
             });

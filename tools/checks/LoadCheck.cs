@@ -9,9 +9,12 @@ public sealed class LoadCheck : IContentCheck
             report.attempt(file.path + file.extension, () => load(file));
     }
 
+    /// <summary>None for an abstract template, which is only complete within those that include it.</summary>
+    public static Node? loadTemplate(ContentFile file) => file.yaml.read("abstract", false) ? null : Content.load<Node>(file.path);
+
     private static object? load(ContentFile file) => (file.extension, file.path.Split('/')) switch
     {
-        (".yaml", ["Templates" or "Scenes", ..]) => Content.load<Node>(file.path),
+        (".yaml", ["Templates" or "Scenes", ..]) => loadTemplate(file),
         (".yaml", ["Animations" or "Clips", ..]) => Content.load<ClipSet>(file.path),
         (".yaml", ["Models", "Materials", ..]) => Content.load<Material>(file.path),
         // A body plan is only complete within the models that include it.

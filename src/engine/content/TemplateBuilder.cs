@@ -63,7 +63,7 @@ internal sealed class TemplateBuilder
         {
             switch (entry.key)
             {
-                case "include": break;
+                case "include" or "abstract": break;
                 case "tag": node.tag = entry.text; break;
                 case "layer": node.layer = entry.read<int>(); break;
                 case "active": node.setActive(entry.read<bool>()); break;
