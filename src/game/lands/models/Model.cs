@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>An animal or a prop, handed out by its pool.</summary>
 public sealed class Model : GameBasePool
 {
-    private const string MOTION_PARAMETER = "motion";
+    public const string MOTION_PARAMETER = "motion";
     private const string NO_CLIP = "-";
 
     [Authored] private Animator? m_animator;

@@ -9,7 +9,7 @@ public sealed class LandObjectWayPoints : LandObjectComponents<LandObjectWayPoin
     [Authored] private float m_radius;
 
     public int id => m_id;
-    public bool isLoop => m_isLoop;
+    public int pointCount => node.children.Count > 0 ? node.children.Count : m_points.Count;
     public LandObjectWayPoint? first { get; private set; }
     public LandObjectWayPoint? last { get; private set; }
 
