@@ -30,7 +30,7 @@ public sealed class ShellShots : IShotSource
         }),
     ];
 
-    private static Shot inLobby(string name, Action<GameDriver> act) => new(name, studio =>
+    internal static Shot inLobby(string name, Action<GameDriver> act) => new(name, studio =>
     {
         var game = GameDriver.startInLobby(host: studio.host);
         act(game);

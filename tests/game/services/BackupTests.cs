@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Zemora.Backends;
+
+namespace Game.Tests;
+
+public sealed class BackupTests : IDisposable
+{
+    private readonly GameDriver m_game = GameDriver.startInDeal();
+
+    private static string path => ((LocalGameServices)Platform.gameServices).savePath(GameSettings.instance.social.cloudFilename);
+    private static AESSettings.Crypto pair => AESSettings.instance.db;
+    private static SavedGame saved => Json.read<SavedGame>(File.ReadAllText(path));
+    private long stars => m_game.user.items.count(eItem.Star, 1);
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void loadingBringsTheSavedDealAndStarsBackWithNothingToUndo(bool isOlderForm)
+    {
+        m_game.playWinningMoves(6);
+        var (layout, savedStars) = (m_game.serverLayout, stars);
+        save();
+        if (isOlderForm)
+            replaceDocument(Json.read<CloudDataParser.Data>(saved.document).db);
+        m_game.playWinningMoves(4);
+        GameServerManager.instance.getVirtualDB<VirtualItemDB>(eVirtualDB.ITEM)!.items.add(eItem.Star, 50, 1);
+
+        m_game.openBackup();
+        Assert.Contains(StringHelper.get(eString.CloudDataLoadSuccess), m_game.useBackup("Load"));
+        m_game.runToLobby();
+        Assert.False(m_game.user.isPlaying);
+        m_game.continueDeal();
+
+        Assert.Equal((layout, savedStars), (m_game.tableLayout, stars));
+        Assert.True(UndoManager.instance.isEmpty);
+        Assert.Contains(m_game.host.audio.audible, voice => voice.loop);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("empty")]
+    [InlineData("cut off")]
+    [InlineData("wrong key")]
+    [InlineData("bad last part")]
+    [InlineData("bad database")]
+    public void aBadBackupIsReportedAndChangesNothing(string damage)
+    {
+        save();
+        spoil(damage);
+        m_game.playWinningMoves(3);
+        m_game.openBackup();
+        string prefsPath = Path.Combine(m_game.host.dataFolder, "prefs.json");
+        var (store, layout) = (File.ReadAllBytes(prefsPath), m_game.serverLayout);
+
+        Assert.Contains(StringHelper.get(eString.CloudDataLoadFail), m_game.useBackup("Load"));
+        Prefs.save();
+        m_game.host.step();
+        Assert.Equal(store, File.ReadAllBytes(prefsPath));
+        Assert.Equal(layout, m_game.serverLayout);
+    }
+
+    [Fact]
+    public void aFailedEncryptionLeavesTheGoodBackup()
+    {
+        save();
+        string before = File.ReadAllText(path);
+        pair.key = "not a key";
+
+        m_game.openBackup();
+        Assert.Contains(StringHelper.get(eString.CloudDataSaveFail), m_game.useBackup("Save"));
+        Assert.Equal(before, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void theDatabasesCanBeDecryptedWithOpenSsl()
+    {
+        save();
+        byte[] key = Convert.FromBase64String(pair.key);
+        string[] arguments = ["enc", "-d", $"-aes-{key.Length * 8}-cbc", "-a", "-A", "-K", Convert.ToHexString(key),
+            "-iv", Convert.ToHexString(Convert.FromBase64String(pair.iv)), "-in", path + ".db"];
+        File.WriteAllText(path + ".db", Json.read<CloudDataParser.Data>(saved.document).db);
+        using var openssl = Process.Start(new ProcessStartInfo("openssl", arguments) { RedirectStandardOutput = true })!;
+
+        var databases = Json.read<VirtualServer.Datas>(openssl.StandardOutput.ReadToEnd()).datas;
+        Assert.Equal(Enum.GetNames<eVirtualDB>().Select(name => (name, Prefs.getString(name))), databases.Select(db => (db.dbName, db.dbData)));
+    }
+
+    private static void replaceDocument(string document) => File.WriteAllText(path, Json.write(new SavedGame { document = document }));
+
+    private static void spoil(string damage)
+    {
+        var data = Json.read<CloudDataParser.Data>(saved.document);
+        switch (damage)
+        {
+            case "none": File.Delete(path); return;
+            case "empty": replaceDocument(""); return;
+            case "cut off": replaceDocument(saved.document[..^200]); return;
+            case "wrong key": pair.key = AESSettings.instance.exception.key; return;
+            case "bad last part": data.cardIdsRecvHeart = AES.Encode("[", pair.iv, pair.key); break;
+            default:
+                var databases = Json.read<VirtualServer.Datas>(AES.Decode(data.db, pair.iv, pair.key));
+                databases.datas[^1].dbData = "{";
+                data.db = AES.Encode(Json.write(databases), pair.iv, pair.key);
+                break;
+        }
+        replaceDocument(Json.write(data));
+    }
+
+    private void save()
+    {
+        m_game.openBackup();
+        Assert.Contains(StringHelper.get(eString.CloudDataSaveSuccess), m_game.useBackup("Save"));
+        m_game.closeWindows();
+    }
+}
