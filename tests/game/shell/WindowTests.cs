@@ -40,7 +40,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData(eResource.UINotEnoughStarWindow)]
-    [InlineData(eResource.UIMissionWindow)]
+    [InlineData(eResource.UILandWindow)]
     public void aWindowTakesNoInputWhileItOpensOrCloses(eResource resourceId)
     {
         var window = m_game.windows.openGameWindow(resourceId);
@@ -62,7 +62,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void aWindowThatIsCoveredWhileItWaitsToCloseClosesWhenItShowsAgain()
     {
-        var waiting = m_game.windows.openGameWindow(eResource.UIMissionWindow);
+        var waiting = m_game.windows.openGameWindow(eResource.UILandWindow);
         m_game.wait(1);
         waiting.onClose(delay: 1);
         var cover = m_game.windows.openGameWindow(eResource.UINotEnoughStarWindow);

@@ -1,0 +1,61 @@
+using Game;
+using Game.Tests;
+using SkiaSharp;
+using Zemora.Tools;
+
+namespace Zemora.Desktop.Tests;
+
+public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop>
+{
+    [Fact]
+    public void theWindowReachesTheLobbyPausesWhenMinimisedAndSavesWhenClosed()
+    {
+        using var dataHome = new TemporaryFolder();
+        using (var host = new HeadlessHost(Path.Combine(dataHome.path, GameProcess.GAME)))
+            _ = new GameDriver(host: host);
+
+        Vector2 start, ok;
+        Color green;
+        using (var rehearsal = GameDriver.startInLobby())
+        {
+            start = besideTheLabelOf("Lobby/Start");
+            green = ScriptedPointer.find("Lobby/Start").getComponent<Image>()!.color;
+            rehearsal.minimise();
+            rehearsal.waitFor<UIGameMessageBox>();
+            ok = besideTheLabelOf("OkCenter");
+        }
+
+        using var game = new GameProcess(GameProcess.GAME, desktop, dataHome.path);
+        waitForButton(start, "the lobby");
+        game.window.minimise();
+        game.waitUntil(() => $"{game.savedPrefs[nameof(ePlayerPrefKey.LastConnectDate)]}" != "", "the save on minimising");
+        game.window.restore();
+        waitForButton(ok, "the pause box");
+        game.waitUntil(() =>
+        {
+            // The box takes no click until it has opened.
+            game.window.click(ok);
+            return showsButton(start);
+        }, "the lobby without its dimmer");
+        game.window.close();
+
+        Assert.Equal(0, game.waitForExit());
+        Assert.All(Enum.GetNames<eVirtualDB>(), name => Assert.True(game.savedPrefs.ContainsKey(name), name));
+        Assert.DoesNotContain("exception", game.log, StringComparison.OrdinalIgnoreCase);
+
+        void waitForButton(Vector2 point, string what) => game.waitUntil(() => showsButton(point), what);
+
+        bool showsButton(Vector2 point)
+        {
+            using var picture = game.window.capture();
+            var pixel = GameWindow.pixelOf(point, picture.Info.Size);
+            return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(green.r, green.g, green.b)) < 4;
+        }
+    }
+
+    private static Vector2 besideTheLabelOf(string name)
+    {
+        var button = ScriptedPointer.find(name);
+        return CanvasSpace.localToScreen(button, new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8));
+    }
+}
