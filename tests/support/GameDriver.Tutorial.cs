@@ -78,8 +78,8 @@ public sealed partial class GameDriver
     /// <summary>Waits until the drawn cards are shown, and closes their window.</summary>
     public void closeDrawResult()
     {
-        var window = waitFor<UICardDrawResultWindow>();
-        click($"{window.node.name}/Frame/Close");
+        waitForDrawnCards();
+        click("Stage/Close");
         waitUntilGone<UICardDrawResultWindow>();
     }
 }

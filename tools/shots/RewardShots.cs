@@ -36,6 +36,7 @@ public sealed class RewardShots : IShotSource
         game.wait(1);
         studio.capture("banner");
         game.leaveDeal();
+        game.wait(1);
         studio.capture("badge");
         game.click("ReadyMenu/Missions");
         game.waitFor<UIMissionWindow>();

@@ -29,14 +29,15 @@ public sealed class CatTests
     [Fact]
     public void theCatWaitsWhileAGiftIsLeftAndGoesWhenBothAreTaken()
     {
-        using var game = GameDriver.startInDeal(prepare: () => GameDriver.request<S2C_BuyCardPack>(new C2S_BuyCardPack { packId = 2 }));
-        long items = PLAY_ITEMS.Sum(item => game.user.items.count(item, 0));
+        using var game = GameDriver.startInDeal(prepare: GameDriver.storeCatPack);
+        long items = PLAY_ITEMS.Sum(game.count);
         game.waitForCat();
         game.pointer.click(game.cat);
         game.waitFor<UIPlayingAdsWindow>();
         game.click("Items/Take");
-        game.host.runUntil(() => PLAY_ITEMS.Sum(item => game.user.items.count(item, 0)) > items);
-        Assert.False(ScriptedPointer.find("Items/Take").getComponent<Button>()!.interactable);
+        game.host.runUntil(() => !ScriptedPointer.find("Items/Take").getComponent<Button>()!.interactable);
+        game.wait(1);
+        Assert.InRange(PLAY_ITEMS.Sum(game.count), items + 1, items + 3);
 
         game.wait(row.groomingTime + 5);
         Assert.True(game.cat.activeSelf);
@@ -45,7 +46,7 @@ public sealed class CatTests
         game.waitUntilGone<UIWindow>();
         game.wait(1);
         Assert.False(game.cat.activeSelf);
-        Assert.Equal(1, GameDriver.request<S2C_PlayingAdsStatus>(new C2S_PlayingAdsStatus()).drawCardShowCount);
+        Assert.Equal(Constant.MAX_CARD_COUNT - 1, game.user.selectCardPack.getNotExistCount());
         game.back();
         game.waitFor<UINewGameWindow>();
     }

@@ -32,7 +32,7 @@ public sealed class MissionTests
         game.pointer.click(game.pointer.position);
         game.wait(2);
         Assert.Equal(["Level", "2", "Use Hint 10 times", "0%", "3"], textsOf(row));
-        Assert.Equal(2, game.user.items.count(eItem.Hint, 0));
+        Assert.Equal(2, game.count(eItem.Hint));
         Assert.False(isBadgeShown);
     }
 

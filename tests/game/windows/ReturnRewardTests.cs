@@ -6,9 +6,9 @@ public sealed class ReturnRewardTests : IDisposable
 
     private readonly GameDriver m_game = GameDriver.startInLobby();
 
-    private long stars => m_game.user.items.count(eItem.Star, 0);
+    private long stars => m_game.count(eItem.Star);
 
-    private long hearts => m_game.user.items.count(eItem.Heart, 1);
+    private long hearts => m_game.count(eItem.Heart);
 
     public void Dispose() => m_game.Dispose();
 

@@ -103,12 +103,12 @@ public sealed class TutorialTests
     public void theShopTutorialCostsNothingDrawsAKingAndPaysItsRewardOnce()
     {
         using var game = GameDriver.startShopTutorial();
-        long stars = game.user.items.count(eItem.Star, 0);
+        long stars = game.count(eItem.Star);
         List<eTutorialId> shown = [];
         game.followTutorial(onStep: shown.Add);
         Assert.Equal(steps(eTutorialId._StartShop, eTutorialId._EndShop), shown);
         game.closeDrawResult();
-        Assert.Equal(stars, game.user.items.count(eItem.Star, 0));
+        Assert.Equal(stars, game.count(eItem.Star));
 
         var pack = game.user.selectCardPack;
         int drawnId = Assert.Single(Enumerable.Range(1, Constant.MAX_CARD_COUNT), pack.isExist);
@@ -119,7 +119,7 @@ public sealed class TutorialTests
         game.pointer.back();
         game.waitUntilGone<UITutorialRewardWindow>();
         game.relaunch();
-        Assert.Equal(stars + 20, game.user.items.count(eItem.Star, 0));
+        Assert.Equal(stars + 20, game.count(eItem.Star));
     }
 
     [Theory]
@@ -144,5 +144,5 @@ public sealed class TutorialTests
         Enumerable.Range((int)first, last - first + 1).Select(id => (eTutorialId)id);
 
     private static long[] playItems(GameDriver game) =>
-        [.. ((eItem[])[eItem.Shuffle, eItem.Hint, eItem.Undo]).Select(item => game.user.items.count(item, 0))];
+        [.. ((eItem[])[eItem.Shuffle, eItem.Hint, eItem.Undo]).Select(game.count)];
 }
