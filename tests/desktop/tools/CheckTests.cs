@@ -15,7 +15,7 @@ public sealed class CheckTests
             ("Sounds/Bad.ogg", "hum", "Sounds/Bad.ogg:1: not an Ogg"),
             ("Templates/Bad.yaml", "rect: stretch\nImage: {sprite: Sprites/Nowhere}", "Templates/Bad.yaml:2: sprite"),
             ("Templates/Bad.yml", "", "Templates/Bad.yml:1:"),
-            ("Templates/Mute.yaml", "UIGameWindow: {m_animator: .}\nAnimator: {clips: {include: Animations/Window, Open: {}}}",
+            ("Templates/Mute.yaml", "UIGameWindow: {m_animator: .}\nAnimator: {clips: {Open: {}}}",
                 "Templates/Mute.yaml:1: the UIGameWindow of 'Mute' needs an Open clip"),
         ];
         foreach (var (file, text, _) in mistakes.Append(("Templates/User.yaml", "include: Templates/Bad", "")))
