@@ -54,5 +54,14 @@ public sealed partial class GameDriver
     public void waitForDrawnCards() => host.runUntil(
         () => find<UICardDrawResultWindow>()?.node.find("Stage/Close") is { activeSelf: true } && !isOpen(eResource.UIBlock));
 
+    /// <summary>Comes back on a later day to its daily bonus alone, without the present that a night away also earns.</summary>
+    public UIDailyBonusWindow returnForDailyBonus(int daysLater)
+    {
+        skipsDailyBonus = false;
+        onLaunch = () => Prefs.deleteKey(nameof(ePlayerPrefKey.NotificationTimeRewardDate));
+        relaunch(TimeSpan.FromDays(daysLater));
+        return waitFor<UIDailyBonusWindow>();
+    }
+
     public bool isBadgeOn(eUINotification badge) => UINotificationManager.instance.isActive(badge);
 }

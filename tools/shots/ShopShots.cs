@@ -68,10 +68,9 @@ public sealed class ShopShots : IShotSource
     private static void showDailyBonus(Studio studio)
     {
         var game = GameDriver.startInLobby(host: studio.host);
-        game.skipsDailyBonus = false;
         for (int day = 1; day <= 7; day++)
         {
-            game.relaunch(TimeSpan.FromDays(day == 1 ? 0 : 1));
+            game.returnForDailyBonus(day == 1 ? 0 : 1);
             bool isShown = day is 4 or 7;
             if (isShown)
                 capture(studio, 0.3f, $"day{day}");

@@ -24,8 +24,14 @@ internal static class RectNotation
         ["stretchRight"] = new(1, 0, 0, 1),
     };
 
-    public static void apply(RectLayout rect, YamlValue yaml)
+    public static void apply(Node node, YamlValue yaml)
     {
+        // An object that was given no position belongs on its anchor, wherever its parent's pivot lies.
+        bool isUnplaced = !node.hasRect && node.localPosition.xy() == Vector2.Zero;
+        var rect = node.rect;
+        if (isUnplaced)
+            rect.anchoredPosition = Vector2.Zero;
+
         if (yaml.isScalar)
         {
             setAnchor(rect, yaml);

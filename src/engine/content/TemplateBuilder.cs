@@ -71,7 +71,7 @@ internal sealed class TemplateBuilder
                 case "rotation": node.localEuler = entry.read<Vector3>(); break;
                 case "scale": node.localScale = entry.read<Vector3>(); break;
                 case "order": node.siblingIndex = entry.read<int>(); break;
-                case "rect": RectNotation.apply(node.rect, entry); break;
+                case "rect": RectNotation.apply(node, entry); break;
                 case "children":
                     foreach (var child in entry.entries)
                         apply(findOrAddChild(node, child), child, unbound);

@@ -29,6 +29,19 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void aRectangleWithoutAPositionLiesOnItsAnchorWhereverItsParentsPivotIs()
+    {
+        var root = Node.parseTemplate("""
+            rect: {anchor: topLeft, size: [200, 100]}
+            children:
+              Middle: {rect: {size: 10}}
+              Right: {rect: right}
+            """).clone();
+
+        Assert.Equal([new(100, -50, 0), new(200, -50, 0)], root.children.Select(child => child.localPosition));
+    }
+
+    [Fact]
     public void aCloneOwnsItsRecordsAndHandlersAndKeepsReferencesToTheOutside()
     {
         var template = Content.load<Node>("Templates/Dial")!;

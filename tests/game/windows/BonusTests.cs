@@ -6,12 +6,10 @@ public sealed class BonusTests
     public void sevenDaysPayTheirGiftsAndTheLastStartsABuffThatCountsDownAcrossARelaunch()
     {
         using var game = GameDriver.startInLobby();
-        game.skipsDailyBonus = false;
         eItem[] items = [eItem.Heart, eItem.Star, eItem.Shuffle, eItem.Hint, eItem.Undo];
         for (int day = 1; day <= 7; day++)
         {
-            game.relaunch(TimeSpan.FromDays(day == 1 ? 0 : 1));
-            var window = game.waitFor<UIDailyBonusWindow>();
+            var window = game.returnForDailyBonus(day == 1 ? 0 : 1);
             Assert.Equal(day - 1, window.node.subtree(includeInactive: false).Count(node => node.name == "Stamp"));
             var rows = GameTableManager.instance.table<DailyBonusTable>(eTable.DailyBonus).getRowsByDay(day);
             long[] expected = [.. items.Select(item => game.count(item) + (rows.Find(row => row.rewardType == item)?.rewardCount ?? 0))];

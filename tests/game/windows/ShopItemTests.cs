@@ -71,7 +71,6 @@ public sealed class ShopItemTests
         long stars = game.count(eItem.Star);
         game.openShop("FreeStars/Offer/Watch");
         game.abandonAd();
-        game.answer();
         Assert.Equal(stars, game.count(eItem.Star));
         Assert.All(badges, badge => Assert.True(game.isBadgeOn(badge)));
 
