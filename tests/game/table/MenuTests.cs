@@ -100,6 +100,7 @@ public sealed class MenuTests
     {
         using var game = GameDriver.startInDeal();
         GameHelper.checkCardMoveResult(eCardMoveResult.NoMoreCardToMove);
+        game.waitFor<UIMagicMoveWindow>();
         game.back();
         game.waitUntilGone<UIMagicMoveWindow>();
         Assert.True(game.deal.isCheckedMagicMove);

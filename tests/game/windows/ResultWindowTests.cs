@@ -76,10 +76,11 @@ public sealed class ResultWindowTests : IDisposable
         m_game.user.tutorial.isTutorialGame = true;
         m_game.winDeal();
 
-        // A second reply would put the true streak back.
         m_game.wait(1);
         m_game.back();
-        Assert.Equal(1, m_game.user.winStraight);
+        Assert.True(m_game.find<UIResultWindow>()!.isActiveBlock());
+
+        // A second reply would put the true streak back.
         m_game.user.winStraight = 99;
         m_game.waitFor(eMainState.ResultToReady);
         Assert.Equal(99, m_game.user.winStraight);
