@@ -12,6 +12,8 @@ public sealed partial class GameDriver
     {
         openOptions();
         click("Buttons/Backup");
+        // The window is unblocked by the answer about the last backup, while it is still growing.
+        wait(0.5f);
         return waitFor<UICloudWindow>();
     }
 
