@@ -52,6 +52,22 @@ public sealed class ExceptionReportTests : IDisposable
     }
 
     [Fact]
+    public void anExceptionDuringATourIsNotFadedOutWithTheOtherWindows()
+    {
+        m_game.launch();
+        m_game.runToLobby();
+        m_game.click("Tour");
+        m_game.waitForTour();
+
+        new Node("Faulty").addComponent<Faulty>();
+        for (var node = m_game.waitFor<UIMessageBox>().node; node != null; node = node.parent)
+            Assert.Equal(1, node.getComponent<CanvasGroup>()?.alpha ?? 1);
+        m_game.answer();
+
+        Assert.True(App.isQuitRequested);
+    }
+
+    [Fact]
     public void anExceptionBeforeTheTablesLoadIsLoggedAndQuits()
     {
         m_game.expectedErrors.Add("could not be shown");

@@ -5,7 +5,6 @@ public sealed class ExceptionHandler : NonMonoSingleton<ExceptionHandler>
 {
     private const int ASK_TO_MAIL_STRING_ID = 26020;
 
-    // Above the loading screen and the tutorial, which the exception may have left standing.
     private const int SORTING_ORDER = 20000;
 
     private Component? m_box;
@@ -72,6 +71,8 @@ public sealed class ExceptionHandler : NonMonoSingleton<ExceptionHandler>
         if (m_box is not { isActiveAndEnabled: true })
             throw new InvalidOperationException("The message box did not open.");
 
+        // The exception may have left the windows faded out, or the loading screen or the tutorial standing over them.
+        m_box.node.setParent(m_box.getComponentInParent<Canvas>()!.node, keepWorldPose: false);
         m_box.node.addComponent<Canvas>().sortingOrder = SORTING_ORDER;
     }
 
