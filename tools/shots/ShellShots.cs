@@ -16,8 +16,9 @@ public sealed class ShellShots : IShotSource
             StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
         inLobby("shell-toast", game =>
         {
-            GameDriver.request<S2C_DailyBonusList>(new C2S_DailyBonusList());
-            game.post(new SetDailyBonusBuffMsg(GameDriver.request<S2C_DailyBonusReward>(new C2S_DailyBonusReward()).buff));
+            var buff = new VirtualDailyBonusBuff();
+            buff.start(duration: 7200, percentage: 10);
+            game.post(new SetDailyBonusBuffMsg(buff));
             game.post(new ToastMsg(StringHelper.get(eString.NoHint)));
             game.ui.top.pushLandObjectBuffer(101);
             game.ui.top.pushLandObjectBuffer(102);
