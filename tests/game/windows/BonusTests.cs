@@ -29,6 +29,7 @@ public sealed class BonusTests
         // The shop's own countdown is hidden with the shop, and must pick up again.
         var shop = game.openShop();
         game.windows.openGameWindow(eResource.UIBonusEventWindow);
+        game.waitFor<UIBonusEventWindow>();
         game.host.now += TimeSpan.FromMinutes(10);
         game.back();
         game.wait(1);
@@ -74,6 +75,29 @@ public sealed class BonusTests
         game.leaveDeal();
         game.click("LuckyCards");
         game.waitFor<UIBonusEventWindow>();
+    }
+
+    [Fact]
+    public void aPresentThatOpensOverADrawOrAGiftDoesNotLeaveItStuck()
+    {
+        using var game = GameDriver.startInLobby();
+        game.returnForDailyBonus(0);
+        interrupt("Collect");
+        Assert.False(game.isOpen(eResource.UIDailyBonusWindow));
+
+        game.click("LuckyCards");
+        interrupt("Draw");
+        game.click("TryAgain");
+        game.waitForAd();
+
+        void interrupt(string button)
+        {
+            game.click(button);
+            game.windows.openNotificationTimeRewardWindow();
+            game.wait(1);
+            game.back();
+            game.wait(5);
+        }
     }
 
     private static void drawAndCheckThePrize(GameDriver game, Action draw)

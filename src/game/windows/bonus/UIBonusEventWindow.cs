@@ -18,6 +18,8 @@ public sealed class UIBonusEventWindow : UIGameWindow
 
     public override void initialize(UIWindowCreateData createData)
     {
+        // Being hidden by a later window would end a draw and leave the window blocked.
+        createData.isAlwaysActive = true;
         base.initialize(createData);
         m_cards.ForEach(card => card.initialize());
         foreach (var (index, text) in m_rewardTexts.Index())

@@ -20,6 +20,8 @@ public sealed class UIDailyBonusWindow : UIGameWindow
 
     public override void initialize(UIWindowCreateData createData)
     {
+        // Being hidden by a later window would end the gift's flight and leave the window blocked.
+        createData.isAlwaysActive = true;
         base.initialize(createData);
         var data = (UIDailyBonusWindowCreateData)createData;
         m_days.initialize(data.today, data.buffItemType);

@@ -16,6 +16,8 @@ public sealed class UINotEnoughStarWindow : UIGameWindow
 
     public override void initialize(UIWindowCreateData createData)
     {
+        // Being hidden by a later window would end the countdown.
+        createData.isAlwaysActive = true;
         base.initialize(createData);
         m_starCount.text = StringHelper.toX(row.rewardCount, true);
         GameServerManager.instance.requestVirtual<S2C_DailyStarShowCount>(
