@@ -7,7 +7,7 @@ public sealed class UIMagicMoveWindow : UIGameWindow
     [Authored] private Node m_starIcon = null!;
     [Authored] private Text m_showAdOpenCountText = null!;
 
-    private bool m_isShowAds;
+    private readonly AdOffer m_offer = new();
 
     public override void initialize(UIWindowCreateData createData)
     {
@@ -24,33 +24,16 @@ public sealed class UIMagicMoveWindow : UIGameWindow
 
     public void onShowAds()
     {
-        if (m_isShowAds)
-            return;
-
         setActiveBlock(true);
-        GameAdsManager.instance.show(eAdsController.MagicMove, isGranted =>
-        {
-            m_isShowAds = isGranted;
-            if (isGranted)
-                FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, eAnalytics.PValue_RV_MagicTool);
-            else
-                setActiveBlock(false);
-        });
+        m_offer.show(
+            eAdsController.MagicMove, eAnalytics.PValue_RV_MagicTool, () => requestMagicMove(true), () => setActiveBlock(false));
     }
 
     /// <summary>Declining leaves a button in the menu, with which the offer can be had again.</summary>
     public override void onClose() =>
         request<S2C_CheckedMagicMove>(new C2S_CheckedMagicMove { isChecked = true }, _ => close(true));
 
-    protected override void onFrame()
-    {
-        base.onFrame();
-        if (!m_isShowAds)
-            return;
-
-        m_isShowAds = false;
-        requestMagicMove(true);
-    }
+    protected override void onFrame() => m_offer.update();
 
     private void requestMagicMove(bool isShowAds) => request<S2C_MagicMove>(new C2S_MagicMove { isShowAds = isShowAds }, reply =>
     {

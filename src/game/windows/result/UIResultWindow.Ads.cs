@@ -19,8 +19,8 @@ public sealed partial class UIResultWindow
 
     [Authored] private AdsData m_adsData = null!;
 
+    private readonly AdOffer m_offer = new();
     private int m_adsBonus;
-    private bool m_isUpdateDoubleAds;
     private bool m_isShowDoubleAds;
 
     public void onShowDoubleAds()
@@ -30,27 +30,18 @@ public sealed partial class UIResultWindow
 
         setActiveBlock(true);
         m_adsData.button.setInteractable(false);
-        GameAdsManager.instance.show(eAdsController.ResultBonus, isGranted =>
+        m_offer.show(eAdsController.ResultBonus, eAnalytics.PValue_RV_Double, requestAdsBonus, () =>
         {
-            m_isShowDoubleAds = m_isUpdateDoubleAds = isGranted;
-            if (isGranted)
-            {
-                FirebaseAnalytics.logEvent(eAnalytics.Name_Ads, eAnalytics.Param_Format, eAnalytics.PValue_RV_Double);
-                return;
-            }
-
             setActiveBlock(false);
             m_adsData.button.setInteractable(true);
         });
     }
 
-    protected override void onFrame()
-    {
-        base.onFrame();
-        if (!m_isUpdateDoubleAds)
-            return;
+    protected override void onFrame() => m_offer.update();
 
-        m_isUpdateDoubleAds = false;
+    private void requestAdsBonus()
+    {
+        m_isShowDoubleAds = true;
         GameServerManager.instance.requestVirtual<S2C_CompleteGameAdsBonus>(
             new C2S_CompleteGameAdsBonus(), reply => startRoutine(coAdsBonus(reply)), () => setActiveBlock(false));
     }
