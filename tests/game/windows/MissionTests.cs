@@ -33,6 +33,7 @@ public sealed class MissionTests
         game.wait(2);
         Assert.Equal(["Level", "2", "Use Hint 10 times", "0%", "3"], textsOf(row));
         Assert.Equal(2, game.count(eItem.Hint));
+        Assert.Equal(["20"], textsOf(game.find<UIMissionWindow>()!.currency.star));
         Assert.False(isBadgeShown);
     }
 

@@ -51,7 +51,6 @@ public sealed class ReturnRewardTests : IDisposable
         m_game.waitFor<UINotificationTimeRewardWindow>();
         m_game.click("Double/Take");
         m_game.abandonAd();
-        m_game.answer();
         m_game.click("Normal/Take");
         m_game.waitUntilGone<UINotificationTimeRewardWindow>();
         Assert.Equal(60, hearts);

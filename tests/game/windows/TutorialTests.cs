@@ -54,10 +54,14 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void escapeAsksAndUnasksAndTheOptionsButtonEndsTheLastStep()
+    public void escapeAsksToSkipOrClosesABoxAndTheOptionsButtonEndsTheLastStep()
     {
         using var game = GameDriver.startTutorial();
         game.pointer.back();
+        game.waitFor<UIGameMessageBox>();
+        game.pointer.back();
+        game.waitUntilGone<UIGameMessageBox>();
+        game.minimise();
         game.waitFor<UIGameMessageBox>();
         game.pointer.back();
         game.waitUntilGone<UIGameMessageBox>();

@@ -18,6 +18,7 @@ public sealed class UIMIssionAlarm : UIPanel
 
     public void show()
     {
+        UINotificationManager.instance.setActive(eUINotification.Mission, true);
         GameSoundManager.instance.playOneShot(eSoundId.Mission_Clear);
         play(0, 1);
         CoroutineHelper.startCoroutine(this, ref m_coDelayHide, coDelayHide());

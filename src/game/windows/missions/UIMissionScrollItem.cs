@@ -87,10 +87,13 @@ public sealed class UIMissionScrollItem : UIScrollItem
     private void receive(S2C_GetMissionReward reply)
     {
         var currency = GameUIManager.instance.getWindow<UIMissionWindow>(nameof(eResource.UIMissionWindow))?.currency;
+
+        // Play items have no display in this window, and fly to their own.
+        var starDisplay = reply.item.id == eItem.Star ? currency?.star : null;
         if (reply.item.id == eItem.Heart)
             HeartGain.apply(reply, reply.item, m_rewardIcon.node, currency?.heart);
         else
-            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardIcon.node, currency?.star));
+            GameMsgManager.instance.addMsg(new SetItemMsg(reply.item, m_rewardIcon.node, starDisplay));
 
         UINotificationManager.instance.setActive(eUINotification.Mission, reply.isExistCompleted);
         if (reply.mission.isComplete())

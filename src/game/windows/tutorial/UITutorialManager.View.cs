@@ -17,7 +17,6 @@ public sealed partial class UITutorialManager
     [Authored] private Node? m_touchToNext;
     [Authored] private Node m_hand = null!;
     [Authored] private CanvasGroup m_targetLayer = null!;
-    [Authored] private Node m_boxLayer = null!;
     [Authored] private Node m_defaultContentPosition = null!;
 
     // The text box is moved sideways until it lies within this object.

@@ -109,7 +109,6 @@ public sealed partial class UITutorialManager : Component
         var question = User.instance.isPlaying ? eString.GameTutorialSkip : eString.CardTutorialSkip;
         m_skipMsgBox = GameUIManager.instance.openOkCancelMsgBox(
             eString.Information, question, false, false, skip, () => m_skipMsgBox = null);
-        UGUIHelper.setParent(m_boxLayer, m_skipMsgBox.node, isFullScreen: true);
     }
 
     public void closeSkipWindow()
@@ -118,13 +117,16 @@ public sealed partial class UITutorialManager : Component
             m_skipMsgBox.onCancel();
     }
 
+    // The usual handler of the back key rests while a tutorial runs.
     protected override void onFrame()
     {
-        if (!Input.wasBackPressed || !isRunning() || m_tutorialObjects.Count == 0)
+        if (!Input.wasBackPressed || !isRunning())
             return;
 
         if (m_skipMsgBox.isAlive())
             closeSkipWindow();
+        else if (GameUIManager.instance.getLastWindow<UIMessageBox>() is { } box)
+            box.back();
         else
             onSkip();
     }
@@ -171,12 +173,7 @@ public sealed partial class UITutorialManager : Component
     private void skip()
     {
         FirebaseAnalytics.logEvent(isShop ? eAnalytics.Name_Tutorial_Shop_Skip : eAnalytics.Name_Tutorial_InGame_Skip);
-
-        // The box may still be fading out, which it could not finish on a hidden overlay.
-        if (m_skipMsgBox.isAlive())
-            m_skipMsgBox.node.setParent(GameUIManager.instance.getCanvas()?.node);
         m_skipMsgBox = null;
-
         m_isSkipping = true;
         m_lifted?.tutorial.getComponent<UICard>()?.afterTutorialSkip();
         m_isSkipping = false;
