@@ -106,7 +106,7 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
 
     private static Choice choiceOf(string name)
     {
-        var button = ScriptedPointer.find(name);
+        var button = ScriptedPointer.find(name).getComponentInChildren<Button>()!.node;
         var (point, color) = (new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8), button.getComponent<Image>()!.color);
         return new Choice(name, CanvasSpace.localToScreen(button, point), (SKColor)new SKColorF(color.r, color.g, color.b));
     }

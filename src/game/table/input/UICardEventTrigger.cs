@@ -12,6 +12,9 @@ public sealed partial class UICardEventTrigger : UIPanel
     /// <summary>The drag layer. Its parent has the canvas's origin and scale.</summary>
     [Authored] private Node m_tempCard = null!;
 
+    /// <summary>Above the main canvas, so that a carried run passes over the bars.</summary>
+    [Authored] private int m_tempCardSortingOrder;
+
     [Authored] private UICardEventTriggerShadow m_tempCardShadow = null!;
     [Authored] private UICardDrager m_drager = null!;
     [Authored] private UICardTranslator m_translator = null!;
@@ -81,7 +84,12 @@ public sealed partial class UICardEventTrigger : UIPanel
 
     protected override void onCreated() => m_instance.value = this;
 
-    protected override void onStarted() => initialize();
+    protected override void onStarted()
+    {
+        // Not in the template: until the table has its parent, a canvas in it would take itself for a root.
+        m_tempCard.addComponent(new Canvas { sortingOrder = m_tempCardSortingOrder });
+        initialize();
+    }
 
     protected override void onFrame()
     {
