@@ -167,7 +167,7 @@ public sealed partial class GameDriver
         if (find<UICreateLandObjectWindow>() is null)
             return;
         waitFor<UICreateLandObjectWindow>();
-        click("Later");
+        click("ShowLater");
         waitUntilGone<UICreateLandObjectWindow>();
         waitUntilIdle();
     }

@@ -18,8 +18,8 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
         Color green;
         using (var rehearsal = GameDriver.startInLobby())
         {
-            start = besideTheLabelOf("Lobby/Start");
-            green = ScriptedPointer.find("Lobby/Start").getComponent<Image>()!.color;
+            start = besideTheLabelOf("Lobby/Start/Button");
+            green = ScriptedPointer.find("Lobby/Start/Button").getComponent<Image>()!.color;
             rehearsal.minimise();
             rehearsal.waitFor<UIGameMessageBox>();
             ok = besideTheLabelOf("OkCenter");
