@@ -151,13 +151,19 @@ public sealed partial class GameDriver
         return waitFor<UIResultWindow>();
     }
 
-    /// <summary>Collects the win's reward and waits for the empty table.</summary>
+    /// <summary>Collects the win's reward, watches what it builds, and waits for the empty table.</summary>
     public void leaveResult()
     {
         click("Continue");
         waitFor(eMainState.ReadyToPlay);
-        wait(0.5f);
-        putOffReveal();
+        waitUntilIdle();
+        if (find<UICreateLandObjectWindow>() is not null)
+        {
+            click("ShowNow");
+            endTour();
+        }
+
+        wait(1);
     }
 
     /// <summary>If an object has just been built, chooses to see it later.</summary>

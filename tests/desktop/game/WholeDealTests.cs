@@ -56,12 +56,7 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
     }
 
     // The last object costs more than a deal earns, so no window interrupts the play.
-    private static void buildAllButTheLastObject()
-    {
-        var objects = GameTableManager.instance.rows<LandObjectRow>(eTable.LandObject).Where(row => row.landId == 1);
-        GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = objects.SkipLast(1).Sum(row => row.needHeart) });
-        GameDriver.request<S2C_ShowPlayingLandObject>(new C2S_ShowPlayingLandObject());
-    }
+    private static void buildAllButTheLastObject() => GameDriver.settleIn(1, LandTables.landObjects.getIdsByLand(1).Count() - 1);
 
     private static (List<object> steps, CardReader reader) rehearse()
     {
