@@ -26,9 +26,10 @@ public sealed partial class GameDriver
         string overlay = Path.Combine(host.dataFolder, "placements"), edited = Path.Combine(overlay, TABLE);
         string[] rows = File.ReadAllLines(File.Exists(edited) ? edited : Path.Combine(Content.gameFolder, TABLE));
         Directory.CreateDirectory(Path.GetDirectoryName(edited)!);
-        File.WriteAllLines(edited, rows.Select(row => row.Split('\t') is [var id, var unit, var noAds, ..] && id == $"{placement:D}"
-            ? string.Join('\t', id, unit, noAds, 1, coolTime, counts)
-            : row));
+        File.WriteAllLines(edited, rows.Select(row =>
+            row.Split('\t') is [var id, var unit, var noAds, ..] && id == $"{placement:D}"
+                ? string.Join('\t', id, unit, noAds, 1, coolTime, counts)
+                : row));
         Content.overlay(overlay);
     }
 

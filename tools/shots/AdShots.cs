@@ -4,7 +4,7 @@ using Tavlib;
 
 namespace Zemora.Tools;
 
-/// <summary>The panel that stands in for an advertisement, the ad message box with its spinner, and the exception report.</summary>
+/// <summary>The stand-in advertisement, the ad message box with its spinner, and the exception report.</summary>
 public sealed class AdShots : IShotSource
 {
     public IEnumerable<Shot> shots =>

@@ -1,6 +1,6 @@
 namespace Zemora.Backends;
 
-/// <summary>Shows a panel of the game's own wherever an advertisement would be. A test can make it fail as a real one does.</summary>
+/// <summary>Shows a panel of the game's own wherever an advertisement would be. A test can make it fail.</summary>
 public sealed class LocalAdNetwork : IAdNetwork
 {
     public bool isReachable { get; set; } = true;

@@ -9,5 +9,5 @@ public sealed class PretendApps : IInstalledApps
     public bool isInstalled(string packageName) => installed.Contains(packageName);
 
     public void launch(string packageName) =>
-        launched.Add(isInstalled(packageName) ? packageName : throw new FileNotFoundException($"{packageName} is not installed."));
+        launched.Add(isInstalled(packageName) ? packageName : throw new FileNotFoundException("No such app.", packageName));
 }

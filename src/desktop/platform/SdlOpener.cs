@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Zemora.Desktop;
 
-/// <summary>Opens links with the system's opener, which SDL starts with the link as its one argument and without a shell.</summary>
+/// <summary>SDL starts the system's opener with the link as its one argument, and without a shell.</summary>
 public sealed class SdlOpener : IOpener
 {
     public bool open(string url)

@@ -29,7 +29,7 @@ public static class AndroidHelper
         }
     }
 
-    /// <summary>The player's pictures as file links; all of them for a limit of 0, and those found so far after a failure.</summary>
+    /// <summary>The player's pictures as file links; 0 is no limit. A failure gives those found so far.</summary>
     public static List<string> getAllGalleryImagePaths(int limit = 0)
     {
         List<string> paths = [];

@@ -9,7 +9,7 @@ public enum eAdsShowResult
     InvalidPackage = 3,
 }
 
-/// <summary>What became of an ad. <c>Rewarded</c> is followed by <c>Closed</c>; <c>Stop</c> is a close before the reward.</summary>
+/// <summary>What became of an ad. <c>Rewarded</c> is followed by <c>Closed</c>; <c>Stop</c> is an early close.</summary>
 public enum eAdsPlayResult
 {
     Closed = 0,

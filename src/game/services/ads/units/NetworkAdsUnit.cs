@@ -36,7 +36,7 @@ public abstract class NetworkAdsUnit : AdsUnit
         ad.load(createAdRequest());
     }
 
-    /// <summary>Ends the show on a failure or a close. An ad that has been used up is replaced; a failed load is not retried.</summary>
+    /// <summary>Ends the show on a failure or a close. A used ad is replaced; a failed load is not retried.</summary>
     protected virtual void onAdEvent(eAdEvent happened)
     {
         if (happened is eAdEvent.FailedToLoad or eAdEvent.FailedToShow)
