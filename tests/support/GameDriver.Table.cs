@@ -156,9 +156,9 @@ public sealed partial class GameDriver
     {
         click("Continue");
         waitFor(eMainState.ReadyToPlay);
-        waitUntilIdle();
-        if (find<UICreateLandObjectWindow>() is not null)
+        if (user.play.makeAllSavedLandObjectIds().Count > 0)
         {
+            waitFor<UICreateLandObjectWindow>();
             click("ShowNow");
             endTour();
         }
