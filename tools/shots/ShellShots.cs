@@ -16,7 +16,7 @@ public sealed class ShellShots : IShotSource
             StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
         inLobby("shell-toast", game =>
         {
-            var buff = new VirtualDailyBonusBuff();
+            var buff = game.user.dailyBonusBuff!;
             buff.start(duration: 7200, percentage: 10);
             game.post(new SetDailyBonusBuffMsg(buff));
             game.post(new ToastMsg(StringHelper.get(eString.NoHint)));

@@ -39,11 +39,12 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(eResource.UINotEnoughStarWindow)]
-    [InlineData(eResource.UILandWindow)]
-    public void aWindowTakesNoInputWhileItOpensOrCloses(eResource resourceId)
+    [InlineData("Options", eResource.UIOptionWindow)]
+    [InlineData("Lands", eResource.UILandWindow)]
+    public void aWindowTakesNoInputWhileItsTweenOrItsClipOpensOrClosesIt(string button, eResource resourceId)
     {
-        var window = m_game.windows.openGameWindow(resourceId);
+        m_game.click(button);
+        var window = m_game.windows.getWindow<UIGameWindow>(resourceId);
         m_game.back();
         m_game.wait(1);
         Assert.True(m_game.isOpen(resourceId));
