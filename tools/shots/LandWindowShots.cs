@@ -28,6 +28,7 @@ public sealed class LandWindowShots : IShotSource
         new("lands-rise", studio =>
         {
             var game = GameDriver.startInLobby(() => GameDriver.settleIn(1, 3), studio.host);
+            game.startDeal();
             game.earnObjects(1);
             game.waitFor<UICreateLandObjectWindow>();
             game.wait(0.5f);

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>How a model spends its day: in place or along a chain, with what it does at way points and on meeting others.</summary>
+/// <summary>How a model moves, in place or along a chain, and what it does at way points and on meeting others.</summary>
 public sealed class LandObjectPattern : LandObjectComponent
 {
     /// <summary>Motions to play: one of them at random, or all in order.</summary>

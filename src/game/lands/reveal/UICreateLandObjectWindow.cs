@@ -19,19 +19,17 @@ public sealed class UICreateLandObjectWindow : UIGameWindow
     private Model? m_model;
     private Node? m_frame;
     private int m_oldModelLayer;
-    private bool m_isPlaying;
     private bool m_isAnswered;
 
     private static Play play => User.instance.play;
 
     // A finished land cannot wait: the way to the next one leads through its reveal.
     private bool canPostpone =>
-        m_isPlaying && !LandTables.landObject(m_landObjectIds[^1]).isLast && play.savedNewLandObjectIds.Count > 0;
+        User.instance.isPlaying && !LandTables.landObject(m_landObjectIds[^1]).isLast && play.savedNewLandObjectIds.Count > 0;
 
     public override void initialize(UIWindowCreateData createData)
     {
         base.initialize(createData);
-        m_isPlaying = User.instance.isPlaying;
         add(((UICreateLandObjectWindowCreateData)createData).landObjectIds);
     }
 
@@ -49,6 +47,9 @@ public sealed class UICreateLandObjectWindow : UIGameWindow
         loadPreview(modelRow);
         GameSoundManager.instance.playOneShot(eSoundId.Get_Prop_01);
     }
+
+    /// <summary>The deal may have been won while another window lay over this one.</summary>
+    public override void resume() => m_showLaterButton.setActive(canPostpone);
 
     public override void back()
     {

@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>The tour's buttons. Closing it after a reveal also tells of a newly found land, or that all are finished.</summary>
 public sealed class UITakeTourMenu : UIPanel
 {
-    private const int FIRST_LAND_OBJECT_ID = 101;
     private const float PULSE_SPEED = 0.3f;
 
     private static readonly RunLocal<UITakeTourMenu?> m_instance = new();
@@ -158,8 +157,8 @@ public sealed class UITakeTourMenu : UIPanel
         m_takeTourEvent.end();
         if (m_isCreateObject)
             checkNewLand();
-        if (m_landObjectIds is [FIRST_LAND_OBJECT_ID, ..])
-            FirebaseAnalytics.logEvent($"{eAnalytics.Name_CreateObject_Exit}_{LandTables.landObject(FIRST_LAND_OBJECT_ID).logName}");
+        if (m_landObjectIds is [Constant.FIRST_CREATE_OBJECT_ID and var firstId, ..])
+            FirebaseAnalytics.logEvent($"{eAnalytics.Name_CreateObject_Exit}_{LandTables.landObject(firstId).logName}");
         GameMsgManager.instance.addMsg(new MoveToOriginCameraMsg());
     }
 }
