@@ -77,7 +77,7 @@ public sealed class LandJourneyTests
         game.windows.openEnterLandWindow(2);
         GameServerManager.instance.getVirtualServer().clearLazyDB();
         Prefs.deleteKey(nameof(eVirtualDB.LAND));
-        game.expectedErrors.Add("Protocol error");
+        game.expectedErrors.AddRange(["Protocol error", "LAND is unreadable"]);
         game.answer();
 
         game.wait(0.5f);

@@ -90,7 +90,8 @@ public sealed class PatternTests : IDisposable
             override:
               Models: {children: {Sheep: {LandObjectModel: {m_id: 101, m_patternId: 1} } } }
               WayPoints: {children: {Way: {LandObjectWayPoints: {m_id: 1, m_isLoop: {{isLoop}}, m_points: [{{points}}]} } } }
-              Patterns: {children: {Day: {LandObjectPattern: {m_id: 1, m_wayPointsId: 1, {{pattern.ReplaceLineEndings(" ")}} } } } }
+              Patterns:
+                children: {Day: {LandObjectPattern: {m_id: 1, m_wayPointsId: 1, {{pattern.ReplaceLineEndings(" ")}} } } }
             """).clone();
         landObject.position = m_origin;
         landObject.getComponent<LandObject>()!.load(Node.findComponent<Land>()!, runPatternDelay: 0, isCreateEffect: false);
