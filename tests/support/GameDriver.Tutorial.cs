@@ -7,7 +7,7 @@ public sealed partial class GameDriver
     /// <summary>A new player's game, at the first step of the game tutorial.</summary>
     public static GameDriver startTutorial(eWasteOpenCount draw = eWasteOpenCount.One, HeadlessHost? host = null)
     {
-        var game = new GameDriver(eProfile.NarrativeSeen, host);
+        var game = new GameDriver(eProfile.New, host);
         game.prepare(() => OptionManager.instance.setWasteOpenCount(draw));
         game.launch();
         game.waitForStep();
@@ -28,7 +28,7 @@ public sealed partial class GameDriver
     /// <summary>Waits until a tutorial step is on the screen, and gives its target.</summary>
     public UITutorial waitForStep()
     {
-        host.runUntil(() => UITutorialManager.instance?.shownTarget is not null, maxSeconds: 60, description: "a step is shown");
+        host.runUntil(() => UITutorialManager.instance?.shownTarget is not null, maxSeconds: 90, description: "a step is shown");
         return tutorial.shownTarget!;
     }
 

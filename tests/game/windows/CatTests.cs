@@ -7,7 +7,7 @@ public sealed class CatTests
     private static PlayingAdsRow row => GameTableManager.instance.row<PlayingAdsRow>(eTable.PlayingAds);
 
     [Fact]
-    public void theCatComesSitsInTheMiddleLeavesAndComesAgain()
+    public void theCatComesSitsInTheMiddleHidesDuringATourLeavesAndComesAgain()
     {
         using var game = GameDriver.startInDeal();
         game.wait(row.firstEnterTime - 5);
@@ -16,6 +16,14 @@ public sealed class CatTests
         game.waitForCat();
         game.wait(row.groomingTime - 1);
         Assert.Equal(Screen.WIDTH / 2f, ScriptedPointer.centerOf(game.cat).X, 0.5f);
+        game.click("PlayTour");
+        game.waitForTour();
+        game.wait(row.groomingTime);
+        Assert.Equal((true, 0), (game.cat.activeSelf, game.cat.getComponent<CanvasGroup>()!.alpha));
+
+        game.endTour();
+        game.wait(1);
+        Assert.Equal((true, 1), (game.cat.activeSelf, game.cat.getComponent<CanvasGroup>()!.alpha));
         game.host.runUntil(() => !game.cat.activeSelf);
         game.wait(row.repeatEnterTime - 1);
         Assert.False(game.cat.activeSelf);

@@ -70,4 +70,23 @@ public sealed class ReturnRewardTests : IDisposable
         Assert.Equal(120 - GameTableManager.instance.row<LandObjectRow>(eTable.LandObject, 101).needHeart, hearts);
         Assert.True(UINotificationManager.instance.isActive(eUINotification.Mission));
     }
+
+    [Fact]
+    public void onAFinishedLandThePresentIsStars()
+    {
+        m_game.prepare(() =>
+        {
+            GameDriver.settleIn(landId: 2);
+            GameDriver.request<S2C_EnterLand>(new C2S_EnterLand { landId = 1 });
+        });
+        m_game.launch();
+        m_game.runToLobby();
+        m_game.relaunch(SOME_HOURS);
+        long before = stars;
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        Assert.Equal(["X 10", "X 20"], m_game.texts.Where(text => text.StartsWith("X ")));
+        m_game.click("Double/Take");
+        m_game.waitUntilGone<UINotificationTimeRewardWindow>();
+        Assert.Equal(before + 20, stars);
+    }
 }

@@ -97,8 +97,9 @@ public sealed class UIPlayingAdsObject : Component
             return;
         }
 
-        var routine = CoroutineHelper.coProgress(FADE_TIME, true, part => m_icon.alpha = isIntoSight ? part : 1 - part, done);
-        CoroutineHelper.startCoroutine(this, ref m_coFade, routine);
+        stopRoutine(m_coFade);
+        m_coFade = startRoutine(
+            CoroutineHelper.coProgress(FADE_TIME, true, part => m_icon.alpha = isIntoSight ? part : 1 - part, done));
     }
 
     private void setWalking(bool isWalking)
