@@ -38,7 +38,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A pack's or a back's entry on the page that shows, by its id.</summary>
-    public Node shopEntry(int id) => UIShopWindow.current!.node.getComponentsInChildren<UIShopCardScrollItem>().ElementAt(id - 1).node;
+    public Node shopEntry(int id) =>
+        UIShopWindow.current!.node.getComponentsInChildren<UIShopCardScrollItem>().ElementAt(id - 1).node;
 
     /// <summary>From the shop's page of faces, pays for some cards and waits until they are shown.</summary>
     public void drawCards(int cardCount)

@@ -91,7 +91,10 @@ public sealed class ShopShots : IShotSource
         game.click("Draw");
         capture(studio, 3.5f, "result");
         capture(studio, 2.5f, "again");
-        game.back();
+        game.click("TryAgain");
+        game.watchAd();
+        capture(studio, 3.5f, "second-result");
+        game.waitUntilGone<UIBonusEventWindow>();
         game.host.now += TimeSpan.FromHours(1);
         capture(studio, 1.5f, "lobby");
     }

@@ -12,7 +12,8 @@ public sealed class BonusTests
             var window = game.returnForDailyBonus(day == 1 ? 0 : 1);
             Assert.Equal(day - 1, window.node.subtree(includeInactive: false).Count(node => node.name == "Stamp"));
             var rows = GameTableManager.instance.table<DailyBonusTable>(eTable.DailyBonus).getRowsByDay(day);
-            long[] expected = [.. items.Select(item => game.count(item) + (rows.Find(row => row.rewardType == item)?.rewardCount ?? 0))];
+            long[] expected =
+                [.. items.Select(item => game.count(item) + (rows.Find(row => row.rewardType == item)?.rewardCount ?? 0))];
 
             game.click("Collect");
             game.pointer.back();
@@ -24,7 +25,7 @@ public sealed class BonusTests
 
         game.relaunch(TimeSpan.FromMinutes(30));
         Assert.False(game.isOpen(eResource.UIDailyBonusWindow));
-        Assert.StartsWith("29:", game.find<UIDailyBonusBuffTimer>()!.node.getComponentInChildren<Text>()!.text);
+        Assert.StartsWith("29:", buffTimeIn(game.ui.top));
 
         // The shop's own countdown is hidden with the shop, and must pick up again.
         var shop = game.openShop();
@@ -33,7 +34,7 @@ public sealed class BonusTests
         game.host.now += TimeSpan.FromMinutes(10);
         game.back();
         game.wait(1);
-        Assert.StartsWith("19:", shop.node.getComponentInChildren<UIDailyBonusBuffTimer>()!.node.getComponentInChildren<Text>()!.text);
+        Assert.StartsWith("19:", buffTimeIn(shop));
 
         game.host.now += TimeSpan.FromMinutes(20);
         game.wait(0.1f);
@@ -99,6 +100,9 @@ public sealed class BonusTests
             game.wait(5);
         }
     }
+
+    private static string buffTimeIn(Component panel) =>
+        panel.node.getComponentInChildren<UIDailyBonusBuffTimer>()!.node.getComponentInChildren<Text>()!.text;
 
     private static void drawAndCheckThePrize(GameDriver game, Action draw)
     {

@@ -94,7 +94,8 @@ public sealed class ShopCardTests
 
         Assert.Equal(7, game.count(eItem.Star));
         int cardId = Assert.Single(Enumerable.Range(1, 52), game.user.selectCardPack.isExist);
-        Assert.Same(GameResourceManager.instance.getCardSprite(cardId, 2), ScriptedPointer.find("Stage/Card").getComponent<Image>()!.sprite);
+        var shown = ScriptedPointer.find("Stage/Card").getComponent<Image>()!.sprite;
+        Assert.Same(GameResourceManager.instance.getCardSprite(cardId, 2), shown);
 
         game.click("Stage/Close");
         game.waitUntilGone<UICardDrawResultWindow>();
@@ -119,8 +120,8 @@ public sealed class ShopCardTests
     {
         using var game = new GameDriver();
         string tables = Directory.CreateDirectory(Path.Combine(game.host.dataFolder, "partner/Table")).FullName;
-        File.WriteAllText(Path.Combine(tables, "CardPackTable.tsv"),
-            File.ReadAllText(Path.Combine(Content.gameFolder, "Table/CardPackTable.tsv")).Replace("1\t1\t80\t", "2\t2\t0\tocean.app"));
+        string packs = File.ReadAllText(Path.Combine(Content.gameFolder, "Table/CardPackTable.tsv"));
+        File.WriteAllText(Path.Combine(tables, "CardPackTable.tsv"), packs.Replace("1\t1\t80\t", "2\t2\t0\tocean.app"));
         Content.overlay(Path.GetDirectoryName(tables)!);
         game.launch();
         game.runToLobby();

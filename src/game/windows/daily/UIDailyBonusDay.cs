@@ -37,7 +37,8 @@ public class UIDailyBonusDay : Component
     {
         node.setAsLastSibling();
         m_received.setActive(true);
-        yield return startRoutine(CoroutineHelper.coValueDown(STAMP_START_SCALE, STAMP_PRESSED_SCALE, STAMP_FALL_SPEED, scaleStamp));
+        yield return startRoutine(
+            CoroutineHelper.coValueDown(STAMP_START_SCALE, STAMP_PRESSED_SCALE, STAMP_FALL_SPEED, scaleStamp));
         GameSoundManager.instance.playOneShot(eSoundId.Check);
         yield return startRoutine(CoroutineHelper.coValueUp(STAMP_PRESSED_SCALE, 1, STAMP_RISE_SPEED, scaleStamp));
         yield return Wait.seconds(STAMP_HOLD_TIME);

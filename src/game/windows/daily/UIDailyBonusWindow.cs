@@ -27,12 +27,13 @@ public sealed class UIDailyBonusWindow : UIGameWindow
         m_days.initialize(data.today, data.buffItemType);
     }
 
-    public void onReceive() => GameServerManager.instance.requestVirtual<S2C_DailyBonusReward>(new C2S_DailyBonusReward(), reply =>
-    {
-        GameMsgManager.instance.addMsg(new SetDailyBonusBuffMsg(reply.buff));
-        m_receiveButton.setActive(false);
-        startRoutine(coReward(reply));
-    });
+    public void onReceive() =>
+        GameServerManager.instance.requestVirtual<S2C_DailyBonusReward>(new C2S_DailyBonusReward(), reply =>
+        {
+            GameMsgManager.instance.addMsg(new SetDailyBonusBuffMsg(reply.buff));
+            m_receiveButton.setActive(false);
+            startRoutine(coReward(reply));
+        });
 
     private IEnumerator coReward(S2C_DailyBonusReward reply)
     {

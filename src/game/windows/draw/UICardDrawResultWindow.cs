@@ -82,7 +82,8 @@ public sealed class UICardDrawResultWindow : UIGameWindow
         else
         {
             setAnimationEndParameter(eEnd.List);
-            m_scrollView.initialize(new UICardDrawResultScrollViewCreateData(m_cardIds, m_cardPack.packId, () => setBlock(false)));
+            m_scrollView.initialize(
+                new UICardDrawResultScrollViewCreateData(m_cardIds, m_cardPack.packId, () => setBlock(false)));
         }
     }
 

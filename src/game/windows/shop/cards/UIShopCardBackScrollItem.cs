@@ -1,6 +1,7 @@
 namespace Game;
 
-public sealed class UIShopCardBackScrollItemCreateData(int cardBackId, UIShopCardScrollItem.eStatus status) : UIScrollItemCreateData
+public sealed class UIShopCardBackScrollItemCreateData(int cardBackId, UIShopCardScrollItem.eStatus status)
+    : UIScrollItemCreateData
 {
     public int cardBackId { get; } = cardBackId;
     public UIShopCardScrollItem.eStatus status { get; } = status;

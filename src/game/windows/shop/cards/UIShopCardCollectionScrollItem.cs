@@ -1,7 +1,7 @@
 namespace Game;
 
-public sealed class UIShopCardCollectionScrollItemCreateData(int packId, UIShopCardScrollItem.eStatus status, bool isActiveTutorial)
-    : UIScrollItemCreateData
+public sealed class UIShopCardCollectionScrollItemCreateData(
+    int packId, UIShopCardScrollItem.eStatus status, bool isActiveTutorial) : UIScrollItemCreateData
 {
     public int packId { get; } = packId;
     public UIShopCardScrollItem.eStatus status { get; } = status;

@@ -28,7 +28,9 @@ public sealed class UIShopCardDrawScrollItem : UIScrollItem
     public void refresh(VirtualCardPack cardPack)
     {
         var resources = GameResourceManager.instance;
-        m_card.sprite = cardPack.isExist(cardId) ? resources.getCardSprite(cardId, cardPack) : resources.getSprite(eResource.CardLock);
+        m_card.sprite = cardPack.isExist(cardId)
+            ? resources.getCardSprite(cardId, cardPack)
+            : resources.getSprite(eResource.CardLock);
         setActiveGetLight(false);
     }
 
@@ -45,7 +47,7 @@ public sealed class UIShopCardDrawScrollItem : UIScrollItem
         stopAllRoutines();
         m_getLight.node.setActive(isActive);
         if (isActive)
-            startRoutine(CoroutineHelper.coProgress(PULSE_COUNT * PULSE_TIME, true, pulse, () => m_getLight.node.setActive(false)));
+            startRoutine(CoroutineHelper.coProgress(PULSE_COUNT * PULSE_TIME, true, pulse, () => setActiveGetLight(false)));
     }
 
     private void pulse(float progress) =>

@@ -18,7 +18,8 @@ public abstract class UIShopCardScrollItem : UIScrollItem
     [Authored] private Node m_buyItemIcon = null!;
     [Authored] private Text m_buyItemCount = null!;
 
-    public static eStatus getStatus(bool isOwned, bool isSelected) => !isOwned ? eStatus.Buy : isSelected ? eStatus.Used : eStatus.Use;
+    public static eStatus getStatus(bool isOwned, bool isSelected) =>
+        !isOwned ? eStatus.Buy : isSelected ? eStatus.Used : eStatus.Use;
 
     public virtual void setStatus(eStatus status)
     {

@@ -1,6 +1,7 @@
 namespace Game;
 
-public sealed class UIShopItemScrollViewCreateData(UIShopCurrentItems currentItems, bool isScrollToBottom) : UIScrollViewCreateData
+public sealed class UIShopItemScrollViewCreateData(UIShopCurrentItems currentItems, bool isScrollToBottom)
+    : UIScrollViewCreateData
 {
     public UIShopCurrentItems currentItems { get; } = currentItems;
     public bool isScrollToBottom { get; } = isScrollToBottom;
