@@ -83,6 +83,20 @@ public sealed class ShopCardTests
     }
 
     [Fact]
+    public void aCountTypedWithoutEnterCostsWhatTheWindowShows()
+    {
+        using var game = startWithCatPack(stars: 10);
+        game.openShop("CardTab", "DrawWithStars", "Stepper/Count");
+
+        Input.enqueue(new InputEvent(eInput.Text, text: "3"));
+        game.host.step();
+        Assert.Contains("x 9", game.texts);
+
+        game.click("Draw");
+        Assert.Equal(1, game.count(eItem.Star));
+    }
+
+    [Fact]
     public void aDoubleClickDrawsOneCardWhoseSpinCannotBeCutShort()
     {
         using var game = startWithCatPack(stars: 10);

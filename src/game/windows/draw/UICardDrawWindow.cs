@@ -31,6 +31,9 @@ public sealed class UICardDrawWindow : UIGameWindow
     private static bool isTutorial => !User.instance.tutorial.isCompleteShop;
     private static long starCount => User.instance.items.count(eItem.Star, User.instance.lands.playLandId);
 
+    private int typedCount =>
+        int.TryParse(m_drawCountInput.text, CultureInfo.InvariantCulture, out int count) ? limit(count) : m_drawCount;
+
     public override void initialize(UIWindowCreateData createData)
     {
         base.initialize(createData);
@@ -48,8 +51,7 @@ public sealed class UICardDrawWindow : UIGameWindow
     public void onDecDrawCount() => setDrawCount(m_drawCount - 1);
 
     /// <summary>A field left empty goes back to the count that would be drawn.</summary>
-    public void onDrawCountInputValueEndEdit(string text) =>
-        setDrawCount(int.TryParse(text, CultureInfo.InvariantCulture, out int count) ? count : m_drawCount);
+    public void onDrawCountInputValueEndEdit() => setDrawCount(typedCount);
 
     public void onDraw() =>
         GameServerManager.instance.requestDrawCard(false, m_drawCount, node, UIShopWindow.current?.currency.star, isTutorial, _ =>
@@ -60,15 +62,26 @@ public sealed class UICardDrawWindow : UIGameWindow
             UIShopWindow.logEvent(eAnalytics.Name_CardPack, eAnalytics.PValue_Draw, pack.logName);
         });
 
-    private void setDrawCount(int count)
+    // A click on Draw takes the count being typed, so the price must not wait for the end of the editing.
+    protected override void onFrame()
     {
-        m_drawCount = Math.Min(Math.Max(count, 1), m_maxDrawCount);
-        m_drawCountInput.text = $"{m_drawCount}";
-        setNeedStarCount(isTutorial ? 0 : m_drawCount);
+        base.onFrame();
+        if (m_drawCountInput.isEditing)
+            setNeedStarCount(typedCount);
     }
 
-    private void setNeedStarCount(int paidCount)
+    private int limit(int count) => Math.Min(Math.Max(count, 1), m_maxDrawCount);
+
+    private void setDrawCount(int count)
     {
+        m_drawCount = limit(count);
+        m_drawCountInput.text = $"{m_drawCount}";
+        setNeedStarCount(m_drawCount);
+    }
+
+    private void setNeedStarCount(int drawCount)
+    {
+        int paidCount = isTutorial ? 0 : drawCount;
         int price = GameTableManager.instance.getConstantValue(eConstantId.NeedCarDrawStarCount);
         int need = price * paidCount;
         m_needStarCountText.text = StringHelper.toX(need, true);
