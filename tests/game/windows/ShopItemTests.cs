@@ -111,12 +111,14 @@ public sealed class ShopItemTests
             game.click("UIShopWindow/Frame/Close");
 
         game.waitFor<UICreateLandObjectWindow>();
-        game.putOffReveal();
+        game.click("ShowNow");
+        game.endTour();
         game.wait(2);
 
         Assert.Equal(101, game.user.lands.getPlayLastLandObjectId());
         Assert.Equal(16, UIItemValueObserver.instance.getMainType(eItem.Heart)!.value);
         Assert.Equal(isClosed ? 0 : 1, game.windows.windowCount);
+        game.click(isClosed ? "Shop" : "CardTab");
     }
 
     [Fact]
