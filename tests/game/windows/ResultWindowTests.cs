@@ -86,6 +86,26 @@ public sealed class ResultWindowTests : IDisposable
         Assert.Equal(99, m_game.user.winStraight);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(755, true)]
+    public void theInterstitialFollowsOnlyAWinThatBuildsNothing(int heartsSpentBefore, bool isShown)
+    {
+        // The first object costs less than a win pays, and the fifth more.
+        GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = heartsSpentBefore });
+        m_game.onLaunch = () => m_game.setPlacement(eAdsController.Clear);
+        m_game.relaunch();
+        win();
+        m_game.waitFor<UIResultWindow>();
+        m_game.click("Continue");
+
+        m_game.host.runUntil(() => m_game.isAdShowing || m_game.state == eMainState.ResultToReady);
+        Assert.Equal(isShown, m_game.isAdShowing);
+        if (isShown)
+            m_game.watchAd();
+        m_game.waitFor(eMainState.ReadyToPlay);
+    }
+
     [Fact]
     public void aFailedCollectionCanBeTriedAgain()
     {
