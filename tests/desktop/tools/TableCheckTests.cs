@@ -25,6 +25,13 @@ public sealed class TableCheckTests
         ("Table/GameGuideTable.tsv", @"^1\t[\d,]+", "1\t", "2: stringIds is empty"),
         ("Table/StringTable.tsv", @"^2\t", "2\t{0}", "2: the Kr text has other placeholders"));
 
+    [Fact]
+    public void aLandOrAModelThatWouldFailInPlayIsReported() => expect(
+        [new LandSceneCheck(), new ModelCheck()],
+        ("Scenes/LandMeadow.yaml", "m_landObjectId: 108", "m_landObjectId: 208", "1: its objects must be"),
+        ("Scenes/LandForest.yaml", @"CameraRig: \{position: \[0,", "CameraRig: {position: [90,", "1: LandForest/CameraRig"),
+        ("Table/ModelTable.tsv", @"^(101\t.*\t)31101", "${1}31103", "2: Sprites/Models/Pig_s must be a picture"));
+
     private static void expect(
         IContentCheck[] checks, params (string file, string pattern, string edit, string problem)[] mistakes)
     {
