@@ -76,14 +76,16 @@ public sealed partial class GameDriver
 
     public void waitUntilDealt()
     {
-        host.runUntil(() => state == eMainState.Play && cards.Count() == Constant.MAX_CARD_COUNT, description: "all cards are dealt");
+        host.runUntil(() => state == eMainState.Play && cards.Count() == Constant.MAX_CARD_COUNT,
+            description: "all cards are dealt");
         wait(GameSettings.instance.solitaire.cardLerpMoveTime + 0.05f);
         waitUntilIdle();
     }
 
     /// <summary>Waits until no card moves and nothing blocks the input. A window may have opened meanwhile.</summary>
     public void waitUntilIdle() => host.runUntil(
-        () => cardInput is { isBusy: false, existPopCards: false } && GameMsgManager.instance.msgCount == 0 && !isOpen(eResource.UIBlock),
+        () => cardInput is { isBusy: false, existPopCards: false } && GameMsgManager.instance.msgCount == 0 &&
+            !isOpen(eResource.UIBlock),
         description: "the table is idle");
 
     public UICard card(int cardId) => cards.Single(each => each.id == cardId);
@@ -130,7 +132,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Plays so many of the <see cref="winningMoves"/>, or until auto-complete is offered. Objects that the hearts build on the way
+    /// Plays so many of the <see cref="winningMoves"/>, or until auto-complete is offered. Objects built on the way
     /// are put off until later.
     /// </summary>
     public void playWinningMoves(int count = int.MaxValue)

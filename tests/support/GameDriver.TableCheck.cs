@@ -32,7 +32,8 @@ public sealed partial class GameDriver
         host.runUntil(() => cards.All(isStill), maxSeconds: 5, description: "every card lies flat and centred");
         require(tableLayout == serverLayout, $"The table has\n{tableLayout}\nbut the server has\n{serverLayout}");
         require(cards.Count() == Constant.MAX_CARD_COUNT, $"The table holds {cards.Count()} cards.");
-        require(ui.node.getComponentsInChildren<UICard>(includeInactive: true).ToHashSet().SetEquals(cards), "A card is in no pile.");
+        require(ui.node.getComponentsInChildren<UICard>(includeInactive: true).ToHashSet().SetEquals(cards),
+            "A card is in no pile.");
 
         var offsets = GameSettings.instance.solitaire.tableau;
         foreach (var stack in (UIStack[])[board.foundation, board.waste, board.tableau])
@@ -62,8 +63,10 @@ public sealed partial class GameDriver
             each.getImage().node is { localRotation.IsIdentity: true } image && image.localPosition == Vector3.Zero;
     }
 
-    private static string describe(IEnumerable<IEnumerable<(int id, bool isOpen)>> piles, IEnumerable<int> drawn, IEnumerable<int> fan) =>
-        string.Join(" | ", piles.Select(pile => string.Join(' ', pile.Select(each => each.isOpen ? $"{each.id}" : $"({each.id})")))) +
+    private static string describe(
+        IEnumerable<IEnumerable<(int id, bool isOpen)>> piles, IEnumerable<int> drawn, IEnumerable<int> fan) =>
+        string.Join(" | ",
+            piles.Select(pile => string.Join(' ', pile.Select(each => each.isOpen ? $"{each.id}" : $"({each.id})")))) +
         $" | drawn {string.Join(' ', drawn)} | fan {string.Join(' ', fan)}";
 
     private static void require(bool condition, string failure)
@@ -78,10 +81,14 @@ public sealed partial class GameDriver
     private void requireShown(UICard each, eStack stackType, int deckIndex, Vector3 place)
     {
         var resources = GameResourceManager.instance;
-        var sprite = each.isOpen ? resources.getCardSprite(each.id, user.selectCardPack) : resources.getSprite(user.cardBackSpriteId);
+        var sprite = each.isOpen
+            ? resources.getCardSprite(each.id, user.selectCardPack)
+            : resources.getSprite(user.cardBackSpriteId);
         require(each.node.activeInHierarchy && each.getImage().node.parent == each.node, $"Card {each.id} does not show.");
         require(each.getImage().sprite == sprite, $"Card {each.id} shows another picture.");
-        require((each.stackType, each.deckIndex, each.isPopped) == (stackType, deckIndex, false), $"Card {each.id} names another pile.");
-        require(Vector3.Distance(each.node.position, place) < PLACE_TOLERANCE, $"Card {each.id} is at {each.node.position}, not {place}.");
+        require((each.stackType, each.deckIndex, each.isPopped) == (stackType, deckIndex, false),
+            $"Card {each.id} names another pile.");
+        require(Vector3.Distance(each.node.position, place) < PLACE_TOLERANCE,
+            $"Card {each.id} is at {each.node.position}, not {place}.");
     }
 }

@@ -21,7 +21,8 @@ public sealed class TableShots : IShotSource
         game.playWinningMoves(20);
         game.putOffReveal();
         game.wait(2);
-        var run = game.board.tableau.decks.Select(pile => pile.cards.Where(card => card.isOpen).ToList()).MaxBy(open => open.Count)!;
+        var run = game.board.tableau.decks.Select(pile => pile.cards.Where(card => card.isOpen).ToList())
+            .MaxBy(open => open.Count)!;
         game.pointer.press(game.gripOf(run[0].id));
         game.pointer.moveTo(new Vector2(480, 860));
         game.wait(0.5f);

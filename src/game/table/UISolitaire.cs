@@ -67,7 +67,8 @@ public sealed class UISolitaire : DisposableBehaviour
     }
 
     public void checkActiveMoveCardTip(int settingCount) =>
-        m_moveCardTip.setActive(GameTableManager.instance.getConstantValue(eConstantId.MaxStageToShowMoveCardTip) >= settingCount);
+        m_moveCardTip.setActive(
+            GameTableManager.instance.getConstantValue(eConstantId.MaxStageToShowMoveCardTip) >= settingCount);
 
     public void endPlay()
     {
@@ -109,7 +110,8 @@ public sealed class UISolitaire : DisposableBehaviour
 
     public void setHand(eHand hand) => m_board.setHand(hand);
 
-    public void showCardMark(eStack stackType, bool isShow, Color showColor) => m_board.showCardMark(stackType, isShow, showColor);
+    public void showCardMark(eStack stackType, bool isShow, Color showColor) =>
+        m_board.showCardMark(stackType, isShow, showColor);
 
     /// <param name="isShuffle">Shuffles the face-down cards once the waste is back in the stock.</param>
     public void recycleWaste(bool isShuffle) => m_board.recycleWaste(isShuffle ? requestShuffle : null);

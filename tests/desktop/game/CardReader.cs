@@ -16,7 +16,8 @@ public sealed class CardReader(IEnumerable<Sprite> sprites)
     /// <summary>The name of the sprite that rests with its middle on this point; null when none does.</summary>
     public string? read(SKBitmap window, Vector2 center)
     {
-        var (name, difference) = m_pictures.Select(each => (each.Key, compare(window, center, each.Value))).MinBy(each => each.Item2);
+        var (name, difference) = m_pictures.Select(each => (each.Key, compare(window, center, each.Value)))
+            .MinBy(each => each.Item2);
         return difference <= LARGEST_DIFFERENCE ? name : null;
     }
 

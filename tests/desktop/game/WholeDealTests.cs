@@ -32,7 +32,6 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
 
         using (var process = new GameProcess(GameProcess.GAME, desktop, dataHome.path))
         {
-            process.window.resize(540, 960);
             foreach (object step in steps)
             {
                 if (step is Gesture gesture)
@@ -67,7 +66,11 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
         {
             var move = game.winningMoves.Dequeue();
             var from = move.isDraw ? ScriptedPointer.centerOf(game.board.waste.stock.node) : game.gripOf(move.cardId);
-            var to = move.destStack == eStack.Tableau ? game.dropPointOf(move.cardId, eStack.Tableau, move.column) : from;
+
+            // A click is enough where the card has no other place to go.
+            bool isClick = move.isDraw ||
+                (move.destStack == eStack.Foundation && game.deal.tableau.findCanMoveDeckIndex(move.cardId) < 0);
+            var to = isClick ? from : game.dropPointOf(move.cardId, move.destStack, move.destDeck(game.deal));
             game.pointer.drag(from, to);
             game.waitUntilIdle();
 
@@ -78,15 +81,16 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
         game.waitFor<UIGameMessageBox>();
         steps.Add(choiceOf("Buttons/Ok"));
         game.answer();
-        game.waitFor<UIResultWindow>();
-        game.host.runUntil(() => ScriptedPointer.canReach(ScriptedPointer.find("Continue")));
-        game.wait(3);
+        var result = game.waitFor<UIResultWindow>().node;
+        game.host.runUntil(() => result.subtree(includeInactive: false).Exists(node => node.name == "Continue"));
+        game.wait(1);
         steps.Add(choiceOf("Continue"));
         game.leaveResult();
         deal("TouchToPlay/Deal");
 
         var resources = GameResourceManager.instance;
-        var faces = Enumerable.Range(1, Constant.MAX_CARD_COUNT).Select(id => resources.getCardSprite(id, game.user.selectCardPack));
+        var faces = Enumerable.Range(1, Constant.MAX_CARD_COUNT)
+            .Select(id => resources.getCardSprite(id, game.user.selectCardPack));
         return (steps, new CardReader(faces.Append(resources.getSprite(game.user.cardBackSpriteId))!));
 
         void deal(string button)
@@ -102,7 +106,8 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
     private static Choice choiceOf(string name)
     {
         var button = ScriptedPointer.find(name).getComponentInChildren<Button>()!.node;
-        var (point, color) = (new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8), button.getComponent<Image>()!.color);
+        var point = new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8);
+        var color = button.getComponent<Image>()!.color;
         return new Choice(name, CanvasSpace.localToScreen(button, point), (SKColor)new SKColorF(color.r, color.g, color.b));
     }
 

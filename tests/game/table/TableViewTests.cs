@@ -16,7 +16,8 @@ public sealed class TableViewTests
 
         game.startDeal();
         Assert.Equal((false, false), dealControls(game));
-        Assert.Equal(hand == eHand.Left, game.board.getDeckPosition(eStack.Waste, 0).X < game.board.getDeckPosition(eStack.Foundation, 0).X);
+        Assert.Equal(hand == eHand.Left,
+            game.board.getDeckPosition(eStack.Waste, 0).X < game.board.getDeckPosition(eStack.Foundation, 0).X);
 
         game.winDeal();
         Assert.Equal(Constant.MAX_CARD_COUNT, game.board.getAllCardCount(eStack.Foundation));
@@ -75,7 +76,8 @@ public sealed class TableViewTests
     [Fact]
     public void theItemsAreExplainedAtTheFirstDealOnly()
     {
-        using var game = GameDriver.startInDeal(prepare: () => PlayerPrefsManager.instance.setBool(ePlayerPrefKey.ShowGameItemGuide, false));
+        using var game = GameDriver.startInDeal(
+            prepare: () => PlayerPrefsManager.instance.setBool(ePlayerPrefKey.ShowGameItemGuide, false));
         game.waitFor<UIGameGuideWindow>();
         game.back();
         game.waitUntilGone<UIGameGuideWindow>();

@@ -59,14 +59,16 @@ public sealed partial class UISolitaireBoard
             stack.getCollisionData(collisionData);
     }
 
-    public void showCardMark(eStack stackType, bool isShow, Color showColor) => getStack(stackType)?.showCardMark(isShow, showColor);
+    public void showCardMark(eStack stackType, bool isShow, Color showColor) =>
+        getStack(stackType)?.showCardMark(isShow, showColor);
 
     public void refreshCardImage() => m_stacks.ForEach(stack => stack.refreshCardImage());
 
     public void shakeNotMoveCard(eStack stackType, int deckIndex, int cardId) =>
         getStack(stackType)?.shakeNotMoveCard(deckIndex, cardId);
 
-    public void shakeHintCards(List<CardData> cardDatas) => cardDatas.ForEach(data => getStack(data.stackType)?.shakeHintCard(data));
+    public void shakeHintCards(List<CardData> cardDatas) =>
+        cardDatas.ForEach(data => getStack(data.stackType)?.shakeHintCard(data));
 
     public void openWaste(List<int> openCardIds, SwapCardId swapCardId, bool isUndo)
     {

@@ -70,7 +70,8 @@ public sealed partial class UICardEventTrigger
     private void moveToDestCard(MoveCardData move, bool isUndo)
     {
         m_board.openLastCard(move.srcStackType, move.srcDeckIndex, isUndo);
-        m_popCards.ForEach(card => card.setStackTypeAndDeckIndex(move.destStackType, move.srcDeckSiblingIndex, move.destDeckIndex));
+        foreach (var card in m_popCards)
+            card.setStackTypeAndDeckIndex(move.destStackType, move.srcDeckSiblingIndex, move.destDeckIndex);
         if (isUndo)
             return;
 

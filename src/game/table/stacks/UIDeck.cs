@@ -71,7 +71,8 @@ public abstract class UIDeck : DisposableBehaviour
         renumber(index);
     }
 
-    public virtual void pushCard(List<UICard> cards, bool isResetTransform) => cards.ForEach(card => pushCard(card, isResetTransform));
+    public virtual void pushCard(List<UICard> cards, bool isResetTransform) =>
+        cards.ForEach(card => pushCard(card, isResetTransform));
 
     /// <param name="isResetTransform">False leaves the card where it is on the screen.</param>
     public void pushCard(UICard card, bool isResetTransform)
@@ -121,7 +122,7 @@ public abstract class UIDeck : DisposableBehaviour
 
     public void closeCard(int cardId) => findCard(cardId)?.turnCloseCard();
 
-    /// <summary>Whether a run dragged to this position is meant for the pile. The server decides whether it may lie there.</summary>
+    /// <summary>Whether a run dragged here is meant for the pile. The server decides whether it may lie there.</summary>
     public virtual bool isCollision(CardRow colliderCardRow, Vector3 colliderPosition) => false;
 
     public void shuffle(VirtualShuffle shuffle, eStack stackType, int deckIndex)
@@ -138,7 +139,8 @@ public abstract class UIDeck : DisposableBehaviour
 
     /// <summary>Tests against the top card, or against the empty place when the dragged card could start a pile.</summary>
     protected bool isCollision(Vector3 colliderPosition, bool canStartPile) =>
-        getLastCard()?.isCollision(colliderPosition) ?? (canStartPile && CollisionHelper.isCardCollision(colliderPosition, node.rect));
+        getLastCard()?.isCollision(colliderPosition) ??
+        (canStartPile && CollisionHelper.isCardCollision(colliderPosition, node.rect));
 
     private void renumber(int startIndex)
     {

@@ -115,7 +115,8 @@ public abstract class UIStack : DisposableBehaviour
             card.setCardImage();
     }
 
-    public virtual void shakeNotMoveCard(int deckIndex, int cardId) => m_decks.ElementAtOrDefault(deckIndex)?.shakeNotMoveCard(cardId);
+    public virtual void shakeNotMoveCard(int deckIndex, int cardId) =>
+        m_decks.ElementAtOrDefault(deckIndex)?.shakeNotMoveCard(cardId);
 
     public void shakeHintCard(CardData cardData) =>
         m_decks.ElementAtOrDefault(cardData.deckIndex)?.findCard(cardData.cardId)?.shakeHint();

@@ -32,9 +32,10 @@ public sealed class UITableau : UIStack
         GameSoundManager.instance.playLoop((int)eSoundId.Spread);
         for (int row = 0; row < stack.getMaxCardCountInDeck(); row++)
         {
-            foreach (var (deckIndex, deck) in stack.getDeckEnumerator().Index().Where(pile => row < pile.Item.cardCount))
+            foreach (var (deckIndex, deck) in stack.getDeckEnumerator().Index().Where(each => row < each.Item.cardCount))
             {
-                ((UITableauDeck)m_decks[deckIndex]).throwCard(deck.getCard(row, stack)!, m_throwPosition.position, stackType, null);
+                var pile = (UITableauDeck)m_decks[deckIndex];
+                pile.throwCard(deck.getCard(row, stack)!, m_throwPosition.position, stackType, null);
                 yield return Wait.seconds(settings.solitaire.tableau.throwCardInterval);
             }
         }

@@ -197,7 +197,8 @@ public sealed class UIWasteOpenCards : Component
 
     private static UICard? find(List<UICard> cards, int cardId) => cards.Find(card => card.id == cardId);
 
-    private static UICard? take(List<UICard> cards, int cardId) => find(cards, cardId) is { } card && cards.Remove(card) ? card : null;
+    private static UICard? take(List<UICard> cards, int cardId) =>
+        find(cards, cardId) is { } card && cards.Remove(card) ? card : null;
 
     private static void setShown(UICard card, bool isShown)
     {
