@@ -2,7 +2,8 @@ namespace Game.Tests;
 
 public sealed partial class GameDriver
 {
-    public UITutorialManager tutorial => UITutorialManager.instance ?? throw new InvalidOperationException("There is no tutorial.");
+    public UITutorialManager tutorial =>
+        UITutorialManager.instance ?? throw new InvalidOperationException("There is no tutorial.");
 
     /// <summary>A new player's game, at the first step of the game tutorial.</summary>
     public static GameDriver startTutorial(eWasteOpenCount draw = eWasteOpenCount.One, HeadlessHost? host = null)
@@ -14,7 +15,7 @@ public sealed partial class GameDriver
         return game;
     }
 
-    /// <summary>The game of a player who has just opened the shop for the first time, at the first step of its tutorial.</summary>
+    /// <summary>A game whose shop has just been opened for the first time, at the first step of its tutorial.</summary>
     public static GameDriver startShopTutorial(HeadlessHost? host = null)
     {
         var game = new GameDriver(eProfile.GameTutorialDone, host);

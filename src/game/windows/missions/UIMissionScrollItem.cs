@@ -53,7 +53,8 @@ public sealed class UIMissionScrollItem : UIScrollItem
             return;
 
         m_scrollView.setRequestGetReward();
-        GameServerManager.instance.requestVirtual<S2C_GetMissionReward>(new C2S_GetMissionReward { missionId = missionId }, receive);
+        GameServerManager.instance.requestVirtual<S2C_GetMissionReward>(
+            new C2S_GetMissionReward { missionId = missionId }, receive);
     }
 
     private static object[] getGoalArguments(MissionRow row, VirtualMission mission) => mission.mainType switch

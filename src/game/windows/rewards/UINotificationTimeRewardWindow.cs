@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The gift for coming back after some hours: hearts, or stars on a finished land. An advertisement doubles it.</summary>
+/// <summary>The gift for returning after some hours: hearts, or stars on a finished land. An ad doubles it.</summary>
 public sealed class UINotificationTimeRewardWindow : UIGameWindow
 {
     private const float CLOSE_DELAY = 1;

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Marks the object that a tutorial step lifts above the dimmer and waits on. It is registered while it is shown.</summary>
+/// <summary>Marks the object that a tutorial step lifts above the dimmer and waits on.</summary>
 public class UITutorial : UIPanel
 {
     private const float PULSE_GROWTH = 0.05f;

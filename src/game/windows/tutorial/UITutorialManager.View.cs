@@ -46,20 +46,23 @@ public sealed partial class UITutorialManager
         hideContent();
     }
 
-    private void checkCreateContent()
+    private void checkCreateContent(bool isNewTarget)
     {
         if (findTarget(curId) is null)
             return;
 
         stopAllRoutines();
-        startRoutine(coCreateContentWait());
+        startRoutine(coCreateContentWait(isNewTarget));
     }
 
-    private IEnumerator coCreateContentWait()
+    private IEnumerator coCreateContentWait(bool isNewTarget)
     {
         // A target that has only just appeared cannot be moved before its screen is laid out.
-        m_block.setActive(true);
-        yield return Wait.seconds(curRow.activeDelay);
+        if (curRow.activeDelay > 0 || isNewTarget)
+        {
+            m_block.setActive(true);
+            yield return Wait.seconds(curRow.activeDelay);
+        }
 
         hideContent();
         if (findTarget(curId) is { } target)
@@ -78,7 +81,10 @@ public sealed partial class UITutorialManager
         m_targetLayer.blocksPointer = target.isSelfClose || target.getComponent<Button>() is not null;
         m_lifted = new LiftedTarget(target, m_targetLayer.node);
         if (row.exResId > 0)
-            m_exResource = GameResourceManager.instance.instantate<UIExTutorial>((eResource)row.exResId, target.node, true, false);
+        {
+            m_exResource = GameResourceManager.instance.instantate<UIExTutorial>(
+                (eResource)row.exResId, target.node, true, false);
+        }
 
         m_hand.setActive(target.handPosition is not null);
         if (target.handPosition is { } hand)

@@ -66,7 +66,7 @@ public sealed partial class UITutorialManager : Component
 
         m_tutorialObjects[tutorial.id] = tutorial;
         if (tutorial.id == curId)
-            checkCreateContent();
+            checkCreateContent(isNewTarget: true);
     }
 
     public void removeTutorialObject(UITutorial tutorial)
@@ -76,7 +76,7 @@ public sealed partial class UITutorialManager : Component
             return;
 
         m_tutorialObjects.Remove(tutorial.id);
-        if (m_lifted?.tutorial == tutorial)
+        if (m_lifted?.tutorial == tutorial && isActiveAndEnabled)
             startRoutine(coHideContent());
     }
 
@@ -146,7 +146,7 @@ public sealed partial class UITutorialManager : Component
         curId = id;
         string name = isShop ? eAnalytics.Name_Tutorial_Shop_Step : eAnalytics.Name_Tutorial_InGame_Step;
         FirebaseAnalytics.logEvent($"{name}_{(int)id:D2}");
-        checkCreateContent();
+        checkCreateContent(isNewTarget: false);
     }
 
     private void destroyStep()
