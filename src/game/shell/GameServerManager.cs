@@ -40,14 +40,14 @@ public sealed partial class GameServerManager
             return;
 
         GameSoundManager.instance.playOneShot(eSoundId.Card_01);
-        GameMsgManager.instance.addMsg(new OpenWasteMsg(reply.openCardIds, reply.swapCardId));
+        postWasteChange(new OpenWasteMsg(reply.openCardIds, reply.swapCardId));
         if (reply.hintCardDatas is { Count: > 0 } hintCards)
             GameMsgManager.instance.addMsg(new ShakeHintCardsMsg(hintCards));
     });
 
     public void requestRecycle(bool isShuffle) =>
         requestVirtual<S2C_RecycleWaste>(
-            new C2S_RecycleWaste(), _ => GameMsgManager.instance.addMsg(new RecycleWasteMsg(isShuffle)));
+            new C2S_RecycleWaste(), _ => postWasteChange(new RecycleWasteMsg(isShuffle)));
 
     public void requestFillFromBehindWaste() => requestVirtual<S2C_FillFromBehindWaste>(new C2S_FillFromBehindWaste(), reply =>
     {
@@ -73,6 +73,12 @@ public sealed partial class GameServerManager
 
     public void setChangedCardPack() =>
         GameUIManager.instance.getWindow<UIShopWindow>(eResource.UIShopWindow)?.isChangedCardPack = true;
+
+    private static void postWasteChange(Msg msg)
+    {
+        UISolitaire.current?.board.waste.expectChange();
+        GameMsgManager.instance.addMsg(msg);
+    }
 
     private void requestErrorCallback(S2C s2c)
     {

@@ -135,12 +135,27 @@ public sealed class CardInputTests : IDisposable
     [Fact]
     public void aCardReleasedWhileTheFanMovesDoesNotStayLifted()
     {
-        var stock = ScriptedPointer.centerOf(game.board.waste.stock.node);
-        Input.enqueue(new InputEvent(eInput.PointerDown, stock));
-        Input.enqueue(new InputEvent(eInput.PointerUp, stock));
-        game.pointer.click(game.gripOf(ACE));
+        game.pointer.press(game.gripOf(ACE));
+        GameServerManager.instance.requestOpenWaste();
+        game.pointer.release();
 
         game.assertTableEqualsServer();
+    }
+
+    [Fact]
+    public void anUndoInTheSameFrameAsADrawIsIgnored()
+    {
+        game.draw();
+        foreach (var target in (Node[])[game.board.waste.stock.node, ScriptedPointer.find("Undo")])
+        {
+            Input.enqueue(new InputEvent(eInput.PointerDown, ScriptedPointer.centerOf(target)));
+            Input.enqueue(new InputEvent(eInput.PointerUp, ScriptedPointer.centerOf(target)));
+        }
+
+        game.host.step();
+
+        game.assertTableEqualsServer();
+        Assert.Equal(3, game.fan.Count);
     }
 
     [Fact]

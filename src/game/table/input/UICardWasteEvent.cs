@@ -5,8 +5,7 @@ public sealed class UICardWasteEvent : UICardEvent
 {
     public override void requestIsOpen(eStack stackType, int deckIndex, int cardId, bool isOpen)
     {
-        // A draw in this same frame has turned cards on the server that the fan does not show yet.
-        if (isOpen && !trigger.isWasting)
+        if (!trigger.isWasting)
             base.requestIsOpen(stackType, deckIndex, cardId, isOpen);
     }
 

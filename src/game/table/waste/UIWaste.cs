@@ -12,9 +12,11 @@ public sealed class UIWaste : UIStack
 
     [Authored] private Node m_deckParent = null!;
 
+    private bool m_isChangeDue;
+
     public override eStack stackType => eStack.Waste;
     public override IEnumerable<UICard> cards => base.cards.Concat(m_openCards.cards);
-    public bool isBusy => m_openCards.isBusy;
+    public bool isBusy => m_isChangeDue || m_openCards.isBusy;
     public UIDeck stock => m_decks[0];
     public UIWasteOpenCards fan => m_openCards;
 
@@ -27,6 +29,7 @@ public sealed class UIWaste : UIStack
 
     public override void clear()
     {
+        m_isChangeDue = false;
         base.clear();
         m_openCards.clear();
     }
@@ -68,8 +71,15 @@ public sealed class UIWaste : UIStack
 
     public override void shakeNotMoveCard(int deckIndex, int cardId) => m_openCards.shakeNotMoveCard(cardId);
 
+    /// <summary>
+    /// The server has drawn or recycled, and the message that shows it is on its way. Until then the waste is busy:
+    /// an undo within the same frame would take back the action before this one, and spoil the deal.
+    /// </summary>
+    public void expectChange() => m_isChangeDue = true;
+
     public void open(List<int> openCardIds, bool isUndo)
     {
+        m_isChangeDue = false;
         List<UICard> drawn = [.. openCardIds.Select(cardId => stock.popCard(cardId, false)).OfType<UICard>()];
         if (!isUndo)
             UndoManager.instance.add(new UndoWasteOpen(openCardIds));
@@ -77,12 +87,16 @@ public sealed class UIWaste : UIStack
         checkValidOpenCards();
     }
 
-    public void recycle(Action? callback) => m_openCards.recycle(() =>
+    public void recycle(Action? callback)
     {
-        m_openCards.getRecycleCards().ForEach(stock.addCard);
-        checkValidOpenCards();
-        callback?.Invoke();
-    });
+        m_isChangeDue = false;
+        m_openCards.recycle(() =>
+        {
+            m_openCards.getRecycleCards().ForEach(stock.addCard);
+            checkValidOpenCards();
+            callback?.Invoke();
+        });
+    }
 
     /// <summary>The control that the stock's cards cover.</summary>
     public void onRecycle()
