@@ -21,6 +21,9 @@ public sealed partial class GameDriver
     /// <summary>What is left of the moves that win the preset deal on the table, provided that no others are made.</summary>
     public Queue<PresetMove> winningMoves => m_winningMoves ??= new(PresetMove.winning(deal.settingCount, drawMode).Skip(1));
 
+    public static bool isTableIdle => UICardEventTrigger.instance is { isBusy: false, existPopCards: false } &&
+        GameMsgManager.instance.msgCount == 0 && !GameUIManager.instance.existWindow(eResource.UIBlock);
+
     private static eWasteOpenCount drawMode => OptionManager.instance.wasteOpenCount;
 
     /// <summary>A seasoned player's game with the first preset deal on the table.</summary>
@@ -83,10 +86,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Waits until no card moves and nothing blocks the input. A window may have opened meanwhile.</summary>
-    public void waitUntilIdle() => host.runUntil(
-        () => cardInput is { isBusy: false, existPopCards: false } && GameMsgManager.instance.msgCount == 0 &&
-            !isOpen(eResource.UIBlock),
-        description: "the table is idle");
+    public void waitUntilIdle() => host.runUntil(() => isTableIdle, description: "the table is idle");
 
     public UICard card(int cardId) => cards.Single(each => each.id == cardId);
 

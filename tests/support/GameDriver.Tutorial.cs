@@ -26,6 +26,16 @@ public sealed partial class GameDriver
         return game;
     }
 
+    /// <summary>The cards that a click takes to a foundation, off a face-down card or out of the fan; the best first.</summary>
+    public static IEnumerable<int> usefulCardIds(UISolitaireBoard board)
+    {
+        var solitaire = GameServerManager.instance.getVirtualDB<VirtualSolitaireDB>(eVirtualDB.SOLITAIRE)!.solitaire;
+        var (tableau, foundation) = (solitaire.tableau, solitaire.foundation);
+        var drawn = board.waste.fan.openCards.TakeLast(1).Select(each => each.id);
+        return tableau.getLastCardIds().Where(id => foundation.findCanMoveDeckIndex(id) >= 0)
+            .Concat(tableau.getFirstOpenCardsWhenExistCloseCard().Concat(drawn).Where(id => tableau.findCanMoveDeckIndex(id) >= 0));
+    }
+
     /// <summary>Waits until a tutorial step is on the screen, and gives its target.</summary>
     public UITutorial waitForStep()
     {
@@ -64,13 +74,7 @@ public sealed partial class GameDriver
     public void winTutorialDeal()
     {
         while (deal.tableau.existCloseCard())
-        {
-            var (tableau, foundation) = (deal.tableau, deal.foundation);
-            tap(tableau.getLastCardIds().Where(id => foundation.findCanMoveDeckIndex(id) >= 0)
-                .Concat(tableau.getFirstOpenCardsWhenExistCloseCard().Concat(fan.TakeLast(1))
-                    .Where(id => tableau.findCanMoveDeckIndex(id) >= 0))
-                .First());
-        }
+            tap(usefulCardIds(board).First());
 
         answer();
         waitFor(eMainState.Result);

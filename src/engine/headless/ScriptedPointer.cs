@@ -14,23 +14,43 @@ public sealed class ScriptedPointer(HeadlessHost host)
     /// <summary>The one active UI node with this name, or with a path that ends so ("Footer/Ok").</summary>
     public static Node find(string name)
     {
-        List<Node> found =
-        [
-            .. Ui.canvases.SelectMany(canvas => canvas.node.subtree(includeInactive: false))
-                .Distinct()
-                .Where(node => $"/{node.path}".EndsWith($"/{name}", StringComparison.Ordinal)),
-        ];
+        var found = findAll(name);
         var matches = found.Count > 1 ? found.FindAll(node => reachablePoint(node) != null) : found;
         return matches is [var only] ? only : throw new InvalidOperationException(found.Count == 0
             ? $"No active object is called '{name}'."
             : $"{matches.Count} of the objects called '{name}' can be reached: {string.Join(", ", found)}.");
     }
 
+    /// <summary>Every active UI node with this name, or with a path that ends so.</summary>
+    public static List<Node> findAll(string name) =>
+    [
+        .. Ui.canvases.SelectMany(canvas => canvas.node.subtree(includeInactive: false))
+            .Distinct()
+            .Where(node => $"/{node.path}".EndsWith($"/{name}", StringComparison.Ordinal)),
+    ];
+
     /// <summary>The screen point at the middle of a node's rectangle.</summary>
     public static Vector2 centerOf(Node node) => CanvasSpace.localToScreen(node, node.rect.bounds.center);
 
     /// <summary>Whether a press can reach the node, or something else covers it.</summary>
     public static bool canReach(Node node) => reachablePoint(node) != null;
+
+    /// <summary>A screen point where a press reaches the node; null when there is none.</summary>
+    public static Vector2? reachablePoint(Node node)
+    {
+        var target = PointerRouter.pressTargetOf(node);
+        foreach (var aim in m_aims)
+        {
+            var point = CanvasSpace.localToScreen(node, node.rect.bounds.min + node.rect.size * aim);
+            if (new Rect(Vector2.Zero, Screen.size).contains(point)
+                && Ui.hitTest(point) is { } hit
+                && (hit.isWithin(node) || (target != null && PointerRouter.pressTargetOf(hit) == target)))
+            {
+                return point;
+            }
+        }
+        return null;
+    }
 
     public void press(Vector2 point) => send(eInput.PointerDown, point);
     public void press(Node node) => press(aimAt(node));
@@ -89,22 +109,6 @@ public sealed class ScriptedPointer(HeadlessHost host)
             area.reveal(node);
         return reachablePoint(node) ?? throw new InvalidOperationException(
             $"'{node}' cannot be pressed: at {centerOf(node)} the pointer hits {Ui.hitTest(centerOf(node))?.path ?? "nothing"}.");
-    }
-
-    private static Vector2? reachablePoint(Node node)
-    {
-        var target = PointerRouter.pressTargetOf(node);
-        foreach (var aim in m_aims)
-        {
-            var point = CanvasSpace.localToScreen(node, node.rect.bounds.min + node.rect.size * aim);
-            if (new Rect(Vector2.Zero, Screen.size).contains(point)
-                && Ui.hitTest(point) is { } hit
-                && (hit.isWithin(node) || (target != null && PointerRouter.pressTargetOf(hit) == target)))
-            {
-                return point;
-            }
-        }
-        return null;
     }
 
     private void send(eInput kind, Vector2 point) => send(new InputEvent(kind, position = point));

@@ -1,0 +1,22 @@
+using Game;
+using Zemora.Desktop;
+using Zemora.Watched;
+
+// The game as it ships, with a companion in its process that tells a test what cannot be seen from outside.
+return DesktopHost.run(() =>
+{
+    var companion = new Node("Companion");
+    companion.makePersistent();
+    if (args.Contains(RestlessPlayer.ARGUMENT))
+    {
+        companion.addComponent<SaveWitness>();
+        companion.addComponent<RestlessPlayer>();
+    }
+    else
+    {
+        DebugSettings.instance.isDebug = true;
+        companion.addComponent<Lookout>();
+    }
+
+    Scenes.load(nameof(eScene._First));
+});

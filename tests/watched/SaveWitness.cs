@@ -1,0 +1,36 @@
+using System.Security.Cryptography;
+using System.Text;
+using Game;
+
+namespace Zemora.Watched;
+
+/// <summary>Prints a fingerprint of each database as the launch found it, and before every write that changes one.</summary>
+public sealed class SaveWitness : Component
+{
+    public const string FOUND = "found";
+    public const string WRITING = "writing";
+    public const string WRITTEN = "written";
+
+    private string m_stored = "";
+
+    private static string fingerprints => string.Join(' ', Enum.GetNames<eVirtualDB>().Select(name =>
+        $"{name}={Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Prefs.getString(name))), 0, 4)}"));
+
+    protected override void onCreated() => Console.WriteLine($"{FOUND} {m_stored = fingerprints}");
+
+    protected override void onStarted() => startRoutine(coWatch());
+
+    // The store is written between the end of one frame and the start of the next.
+    private IEnumerator coWatch()
+    {
+        while (true)
+        {
+            yield return Wait.endOfFrame;
+            string current = fingerprints;
+            if (current == m_stored)
+                continue;
+            Console.WriteLine($"{WRITING} {m_stored = current}");
+            App.post(() => Console.WriteLine(WRITTEN));
+        }
+    }
+}
