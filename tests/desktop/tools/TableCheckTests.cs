@@ -11,6 +11,7 @@ public sealed class TableCheckTests
         ("Table/CardTable.tsv", @"^(13\t.*\t)0$", "${1}1", "14: nextId"),
         ("Table/TanCardTable.tsv", @"^2\t\d+/", "2\t", "3: a deal holds each card once"),
         ("Table/ItemTable.tsv", @"^1\t1\t\d+", "1\t1\t999999", "2: the String table has no row 999999"),
+        ("Table/ResourceTable.tsv", @"^1\t\w+", "1\tGone", "2: there is no file Sprites/Cards/Gone"),
         ("Table/ConstantTable.tsv", @"^7\t.*", "", "1: row 7 is missing"),
         ("Table/LandObjectTable.tsv", @"\t103$", "\t104", "3: a land's objects"),
         ("Table/MissionTable.tsv", @"^1\t1\t1\t.*", "", "1: Win 1 needs an active row"),

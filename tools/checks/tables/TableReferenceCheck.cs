@@ -6,9 +6,12 @@ namespace Zemora.Tools;
 /// <summary>Every row that the code or another row names exists.</summary>
 public sealed class TableReferenceCheck : TableCheck
 {
-    /// <summary>Ids that are reserved for classes of animals; nothing loads them.</summary>
+    /// <summary>Ids that are only reserved; nothing loads them.</summary>
     private static readonly eResource[] m_unusedResources =
-        [eResource.Pisces, eResource.Reptiles, eResource.Birds, eResource.Echinoderms];
+    [
+        eResource.Pisces, eResource.Reptiles, eResource.Birds, eResource.Echinoderms,
+        eResource.UIGameNativeMessageBox, eResource.UIWasteOpenCardCountWindow,
+    ];
 
     protected override void check()
     {
@@ -73,7 +76,16 @@ public sealed class TableReferenceCheck : TableCheck
 
     private void checkResources()
     {
-        // TODO: require the file of every Resource row, once the windows, models and scenes are authored.
+        // A scene's row has no folder, and a card's row leaves out the pack.
+        var paths = Content.files.Select(file => file.path).ToHashSet();
+        var rows = tables.rows<ResourceRow>(eTable.Resource);
+        foreach (var row in rows.Where(row => row.pathId <= 0 || tables.existRow(eTable.Path, row.pathId)))
+        {
+            string path = tables.getResourcePath(row.id);
+            string[] forms = [path, $"Scenes/{path}", path + GameHelper.getCardSpriteSuffix(Constant.DEFAULT_CARD_PACK_ID)];
+            require(paths.Overlaps(forms), eTable.Resource, row.id, $"there is no file {path}");
+        }
+
         refers<CardRow>(eTable.Card, eTable.Resource, row => [row.spriteId]);
         refers<ItemRow>(eTable.Item, eTable.Resource, row => [row.spriteId]);
         refers<CardPackRow>(eTable.CardPack, eTable.Resource, row => [row.iconId]);
