@@ -156,7 +156,7 @@ public abstract class VirtualServer : Server
         return AES.Encode(Json.write(new Datas { datas = [.. entries] }), cryptIv, cryptKey);
     }
 
-    /// <summary>Reads an export without storing it. The text comes from outside, so only this server's databases are taken.</summary>
+    /// <summary>Reads an export without storing it. It comes from outside, so only this server's databases are taken.</summary>
     /// <exception cref="InvalidDataException">The text holds none of them, or an unreadable one.</exception>
     public List<Data> parseAllDbData(string cryptData, string cryptIv, string cryptKey)
     {
@@ -169,7 +169,8 @@ public abstract class VirtualServer : Server
     }
 
     /// <inheritdoc cref="parseAllDbData"/>
-    public void setAllDbData(string cryptData, string cryptIv, string cryptKey) => setAllDbData(parseAllDbData(cryptData, cryptIv, cryptKey));
+    public void setAllDbData(string cryptData, string cryptIv, string cryptKey) =>
+        setAllDbData(parseAllDbData(cryptData, cryptIv, cryptKey));
 
     public void setAllDbData(List<Data> entries)
     {

@@ -4,6 +4,8 @@ public class MsgManagerTests : FrameworkTest
 {
     private sealed class Messages : UnityMsgManager<Messages>;
 
+    private sealed class Pumped : ThreadMsgManager<Pumped>;
+
     private sealed class Call(Action effect, float delay = 0) : Msg(0, delay)
     {
         public override void action() => effect();
@@ -58,4 +60,18 @@ public class MsgManagerTests : FrameworkTest
     }
 
     private void post(char name, float delay = 0) => Messages.instance.addMsg(new Call(() => m_ran += name, delay));
+
+    [Fact]
+    public void aPumpedQueueRunsItsQuotaOnlyWhenItIsUpdated()
+    {
+        int runs = 0;
+        Pumped.instance.initialize(2);
+        for (int i = 0; i < 3; i++)
+            Pumped.instance.addMsg(new Call(() => runs++, delay: 5));
+
+        host.step();
+        Assert.Equal(0, runs);
+        Pumped.instance.update();
+        Assert.Equal(2, runs);
+    }
 }

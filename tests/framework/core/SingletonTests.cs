@@ -4,6 +4,8 @@ public class SingletonTests : FrameworkTest
 {
     private sealed class Manager : MonoSingleton<Manager>;
 
+    private sealed class Placed : SimpleMonoSingleton<Placed>;
+
     private sealed class Plain : NonMonoSingleton<Plain>;
 
     [Fact]
@@ -19,6 +21,18 @@ public class SingletonTests : FrameworkTest
 
         host.relaunch();
         Assert.True(Manager.isNullInstance() && Plain.isNullInstance());
+    }
+
+    [Fact]
+    public void aPlacedManagerIsNeverMadeOnDemand()
+    {
+        Assert.Null(Placed.Instance);
+        var placed = new Node("Placed").addComponent<Placed>();
+        Assert.Same(placed, Placed.Instance);
+
+        placed.node.destroy();
+        host.step();
+        Assert.Null(Placed.Instance);
     }
 
     [Fact]

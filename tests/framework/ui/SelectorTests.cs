@@ -60,6 +60,24 @@ public sealed class SelectorTests : UITest
         Assert.Equal(200, slots[2].node.localPosition.Y - slots[0].node.localPosition.Y, 0.1f);
     }
 
+    [Fact]
+    public void theSamplesButtonIsOffWhileItsReelSpins()
+    {
+        var sample = make<UISlotSelectorSample>("""
+            UISlotSelectorSample: {m_slotSelector: ., m_nodeItemPrefab: Item, m_changeButton: .}
+            UISlotSelector: {m_maskNodeList: [A, B, C], m_initA: 900, m_maxV: 900}
+            Button:
+            children: {A: &slot {rect: {size: 100}, UISlotSelectorNode: }, B: *slot, C: *slot, Item: {Prize: } }
+            """);
+        var button = sample.getComponent<Button>()!;
+        host.step();
+
+        sample.onChange();
+
+        Assert.False(button.interactable);
+        host.runUntil(() => button.interactable);
+    }
+
     private sealed class Pages : UIPage<UIPageButton>;
 
     private sealed class Prize : UISlotSelectorNodeItem

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavlib.Tests;
 
 public sealed class WidgetTests : UITest
@@ -40,6 +42,57 @@ public sealed class WidgetTests : UITest
         Assert.Equal(("Done", 1), (text.text, calls.Count));
         host.run(1);
         Assert.Equal(["empty", "last"], calls);
+    }
+
+    [Fact]
+    public void aTimerReadsItsDeadlineWhateverTheCalendar()
+    {
+        var timer = make<UITimer>("{UITimer: {m_time: ., m_emptyTime: Done}, Text: }");
+        var (text, own) = (timer.getComponent<Text>()!, CultureInfo.CurrentCulture);
+        try
+        {
+            Assert.All(["de-DE", "th-TH", "ar-SA", "fa-IR", "dz-BT"], culture =>
+            {
+                CultureInfo.CurrentCulture = new CultureInfo(culture);
+                timer.initialize(0, null);
+                Assert.Equal("Done", text.text);
+                timer.initialize(host.now.AddHours(13).Ticks, null);
+                Assert.Equal("780:00", text.text);
+            });
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = own;
+        }
+    }
+
+    [Fact]
+    public void aShakerComesToRestAndAPulseKeepsItsColour()
+    {
+        var shaker = make<UIShaker>("""
+            UIShaker: {m_data: {shakeDir: [1, 1, 0], shakeTime: 0.2, shakeIntensity: 5, count: -1, isLocalPosition: true} }
+            UIPingPongAlpha: {m_graphic: ., m_pingPongTime: 1}
+            Image: {color: black}
+            """);
+        var rest = shaker.node.localPosition;
+        shaker.run();
+        host.run(0.5f);
+        Assert.NotEqual(rest, shaker.node.localPosition);
+        shaker.run();
+        shaker.stop();
+        host.run(1);
+
+        var color = shaker.getComponent<Image>()!.color;
+        assertNear(rest, shaker.node.localPosition);
+        Assert.Equal(Color.black, color.withAlpha(1));
+        Assert.Equal(0.5f, color.a, 0.1f);
+    }
+
+    [Fact]
+    public void theScreensCornersAreTheCanvassCorners()
+    {
+        assertNear(new Vector3(540, 960, 0), UGUIHelper.ScreenToCanvasPosition(canvas.rect, Screen.size.withZ()));
+        assertNear(new Vector3(-540, -960, 0), UGUIHelper.viewportToCanvasPosition(canvas.rect, Vector3.Zero));
     }
 
     [Fact]

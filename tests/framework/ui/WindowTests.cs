@@ -56,6 +56,18 @@ public sealed class WindowTests : UITest
     }
 
     [Fact]
+    public void aWindowThatItsOwnDisposeCallbackOpensAgainIsANewOne()
+    {
+        var first = m_manager.openWindow<UIWindow>("Windows/A", new() { disposeCallback = () => open("A") })!;
+
+        first.onClose();
+        host.step();
+
+        Assert.False(first.isAlive());
+        Assert.True(m_manager.getLastWindow<UIWindow>().isAlive());
+    }
+
+    [Fact]
     public void aForcedWindowTakesTheNextFreeNumber()
     {
         var (first, second) = (openBox(), openBox());

@@ -92,4 +92,22 @@ public class HelperTests : FrameworkTest
         addContent("Note.json", File.ReadAllText(file));
         Assert.Equal(3, Deserializer.read<Note>("Note")!.count);
     }
+
+    [Fact]
+    public void aListingLeavesOutFoldersAndTheExceptedExtensions()
+    {
+        string folder = FileHelper.makePersistentDataPath("listed");
+        Directory.CreateDirectory(Path.Combine(folder, "inner"));
+        File.WriteAllText(Path.Combine(folder, "kept.txt"), "");
+        File.WriteAllText(Path.Combine(folder, "left.tmp"), "");
+
+        Assert.Equal(["kept"], FileHelper.getFiles(folder, withoutExtension: true, new HashSet<string> { ".tmp" }));
+    }
+
+    [Fact]
+    public void theSecondRandomSourceStaysBelowItsUpperBound()
+    {
+        Assert.Equal([3, 4], Enumerable.Range(0, 200).Select(_ => SystemRandom.range(3, 5)).Distinct().Order());
+        Assert.InRange(SystemRandom.range(0.25f, 0.5f), 0.25f, 0.499999f);
+    }
 }

@@ -80,7 +80,7 @@ public class UIScrollView : DisposableBehaviour
 
     public void snapToBottom() => startRoutine(coAfterLayout(() => scrollArea.normalizedPosition = BOTTOM));
 
-    /// <summary>Brings an item to the top of the view, or, when not immediately, moves the content by the item's offset.</summary>
+    /// <summary>Brings an item to the top of the view or, when not immediately, moves the content by its offset.</summary>
     public void snapToVertical(int itemIndex, bool isImmediately)
     {
         Console.assert(itemIndex >= 0 && itemIndex < itemCount, "Invalid item index {0}", itemIndex);

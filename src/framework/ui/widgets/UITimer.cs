@@ -24,8 +24,8 @@ public class UITimer : UIPanel
             finish();
     }
 
-    public virtual void initialize(long tick, Action? timerCallback) =>
-        initialize(new DateTime(tick).ToString(CultureInfo.CurrentCulture), timerCallback);
+    // The sortable form, because not every culture can read its own default one back.
+    public virtual void initialize(long tick, Action? timerCallback) => initialize($"{new DateTime(tick):s}", timerCallback);
 
     public virtual void setTimeText(int t) => m_time?.text = t == 0 ? m_emptyTime : timeToString(t);
 

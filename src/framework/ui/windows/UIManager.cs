@@ -196,11 +196,11 @@ public class UIManager<T> : MonoSingleton<T>, IDisposable where T : UIManager<T>
 
     private void disposeWindow(string windowName)
     {
-        if (m_windows.TryGetValue(windowName, out var window))
+        // The name is given up first, since the dispose callback may open the same window again.
+        if (m_windows.Remove(windowName, out var window))
             window.Dispose();
         else
             Console.warning("popWindow is null, {0}", windowName);
-        m_windows.Remove(windowName);
     }
 
     private void setActiveWindow(string windowName, bool active)
