@@ -84,7 +84,7 @@ internal sealed class TemplateBuilder
                     foreach (var child in entry.oneOrMany)
                         Binder.findNode(child, child.text, node, node).setParent(null);
                     break;
-                case [>= 'A' and <= 'Z', ..]:
+                case [(>= 'A' and <= 'Z') or '_', ..]:
                     unbound.Add((findOrAddComponent(node, entry), entry));
                     break;
                 default:
