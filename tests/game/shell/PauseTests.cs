@@ -46,6 +46,19 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void aWindowThatOpensMeanwhileDoesNotHideThePauseBox()
+    {
+        using var game = GameDriver.startInLobby();
+        game.minimise();
+
+        game.windows.openShopWindow();
+        game.answer();
+
+        Assert.Equal(1, Clock.timeScale);
+        game.waitFor<UIShopWindow>();
+    }
+
+    [Fact]
     public void onlyTheTripToTheGameServicesIsExcused()
     {
         using var game = GameDriver.startInLobby();

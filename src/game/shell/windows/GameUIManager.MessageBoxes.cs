@@ -24,6 +24,8 @@ public sealed partial class GameUIManager
             isOpenPause = isOpenPause,
             isShowAds = isShowAds,
             isMessageBox = true,
+            // Hidden under a later window, the box would keep time stopped with no way to answer it.
+            isAlwaysActive = isOpenPause,
         };
         return openMessageBox(createData, resourceId);
     }
