@@ -12,6 +12,7 @@ public static class Constant
     public const int MAX_CARD_NUMBER_IN_SHUIT = 13;
     public const int DEFAULT_CARD_PACK_ID = 1;
     public const int CAT_CARD_PACK_ID = 2;
+    public const int DEFAULT_CARD_BACK_ID = 1;
     public const int FIRST_CREATE_OBJECT_ID = 101;
     public const int MIN_SHOW_RESULT_ADS_SETTING_COUNT = 2;
 

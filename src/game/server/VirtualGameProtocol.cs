@@ -9,8 +9,23 @@ public abstract class VirtualGameProtocol : Protocol
     protected static GameServerManager server => GameServerManager.instance;
     protected static GameTableManager tables => GameTableManager.instance;
 
+    /// <summary>The error for too few hearts or stars; none for any other item.</summary>
+    public static eProtocolError getNotEnoughItemError(eItem itemType) => itemType switch
+    {
+        eItem.Heart => eProtocolError.NotEnoughHeart,
+        eItem.Star => eProtocolError.NotEnoughStar,
+        _ => eProtocolError.None,
+    };
+
     /// <summary>False when the database cannot be read. Outside a deal every read is a separate copy.</summary>
-    protected static bool read<T>(out T db) where T : class, IGameDB => (db = server.getVirtualDB<T>(T.key)!) != null;
+    protected static bool read<T>(out T db) where T : class, IGameDB
+    {
+        db = server.getVirtualDB<T>(T.key)!;
+
+        // Checking a backup reads a second deal while the cached one is still being played.
+        (db as VirtualSolitaireDB)?.solitaire.makeCurrent();
+        return db != null;
+    }
 
     /// <summary>Has the databases stored if the request succeeds.</summary>
     protected static void mark(params ReadOnlySpan<IVirtualDB> dbs)

@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>Small operations that the table, the lands and the windows share.</summary>
 public static partial class GameHelper
 {
-    private const int RANK_COUNT = 13;
     private const int TERRAIN_LAYER_MASK = 1 << 10;
     private const float TERRAIN_RAY_HEIGHT = 100;
     private const float TERRAIN_RAY_LENGTH = 200;
@@ -36,7 +35,7 @@ public static partial class GameHelper
         }
     }
 
-    public static int cardIdToNumber(int cardId) => (cardId - 1) % RANK_COUNT + 1;
+    public static int cardIdToNumber(int cardId) => (cardId - 1) % Constant.MAX_CARD_NUMBER_IN_SHUIT + 1;
 
     public static bool getTerrainHeight(Vector3 p, out float height)
     {
@@ -55,6 +54,15 @@ public static partial class GameHelper
     /// <summary>Shares a screenshot that is already saved.</summary>
     public static void share(Component owner, string filename, Action? callback) =>
         GraphicHelper.shareScreenShot(owner, filename, needCapture: false, callback);
+
+    /// <summary>What follows a card face's sprite path to name its picture in a pack.</summary>
+    public static string getCardSpriteSuffix(int packId) => $"_p{packId}";
+
+    public static bool isInstalledApp(string packageName)
+    {
+        Console.trace("isInstalledApp {0}", packageName);
+        return AndroidHelper.isAppInstalled(packageName);
+    }
 
     public static void sendExceptionMail(string body) =>
         Mail.send(GameSettings.instance.app.helpMailAddress, $"{App.PRODUCT_NAME}({App.version}) exception", body);

@@ -99,6 +99,17 @@ public sealed class DealTests : ServerTest
         Assert.Equal(0, player.tap(card("Ah"))!.Value.swapCardId.card1.cardId);
     }
 
+    [Fact]
+    public void cardsAreStillRecordedAsSeenAfterABackupHasReadASecondCopyOfTheDeal()
+    {
+        var solitaire = arrange("4c | Ah", stock: "7h");
+        Assert.NotNull(new CloudDataParser().getData());
+
+        player.turnStock();
+
+        Assert.True(solitaire.isAtLeastOpen(card("7h")));
+    }
+
     private static SettingCards orderWithFaceUp(string faceUp)
     {
         List<int> ids = [.. Enumerable.Range(1, 52).Except(cards(faceUp))];

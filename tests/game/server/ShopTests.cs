@@ -1,3 +1,5 @@
+using Zemora.Backends;
+
 namespace Game.Tests;
 
 public sealed class ShopTests : ServerTest
@@ -25,6 +27,21 @@ public sealed class ShopTests : ServerTest
         GameServerManager.instance.clearVirtualLazyDB();
         Assert.Equal(101, game.lands.getPlayLastLandObjectId());
         Assert.Equal(1, game.mission(eMainMission.ShowAds, (int)eSubShowAdsMission.ReceiveHeart).curValue);
+    }
+
+    [Fact]
+    public void aPartnerPackComesOnceItsAppIsInstalled()
+    {
+        game.editTable(eTable.CardPack, rows => rows.Append("99\t1423\tPartner\t203\t2\t2\t0\torg.example.partner\t0"));
+        var request = new C2S_DownloadCardPack { packId = 99 };
+        game.refuse(request, eProtocolError.NotInstalledApp);
+
+        ((PretendApps)Platform.apps).installed.Add("org.example.partner");
+        game.send(request);
+
+        Assert.Equal([1, 99], game.send<S2C_GetCardPack>(new C2S_GetCardPack()).cardPackIds);
+        Assert.Equal(1, game.mission(eMainMission.Card, (int)eSubCardMission.Collect).curValue);
+        game.refuse(request, eProtocolError.AlreadyExistCardPack);
     }
 
     [Fact]

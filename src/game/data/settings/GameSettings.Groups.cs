@@ -38,7 +38,7 @@ public sealed partial class GameSettings
         public string icloudPlayedTime = "";
     }
 
-    /// <summary>Where the catalogue of the publisher's apps comes from. Without a host it is the one in the game's content.</summary>
+    /// <summary>Where the catalogue of the publisher's apps comes from. Without a host it is the game's own copy.</summary>
     public sealed class CrossPromotion
     {
         /// <summary>With its scheme, and without a closing slash.</summary>

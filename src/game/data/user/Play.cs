@@ -25,6 +25,7 @@ public sealed class Play
     {
         savedLandObjectIds = s2c.playingLandObjectIds;
         savedNewLandId = s2c.newLandId;
+        clearSavedNewLandObjectId();
     }
 
     public void clearSavedNewLandObjectId() => savedNewLandObjectIds.Clear();

@@ -6,8 +6,6 @@ namespace Game;
 /// </summary>
 public sealed class User : NonMonoSingleton<User>
 {
-    private const int DEFAULT_CARD_BACK_ID = 1;
-
     private VirtualLands m_lands = new();
 
     public Play play { get; } = new();
@@ -61,6 +59,9 @@ public sealed class User : NonMonoSingleton<User>
         tutorial.initialize(s2c.isCompleteShopTutorial, s2c.isCompleteGameTutorial);
     }
 
+    /// <summary>What a win or a move pays of an item, raised by the daily buff while one of that kind runs.</summary>
+    public int applyBuff(eItem itemType, int point) => dailyBonusBuff?.apply(itemType, point) ?? point;
+
     public void checkCompletedLand() => isCompletedLand = m_lands.isComplete(m_lands.playLandId);
 
     public void setProjectorClipDistance() =>
@@ -68,7 +69,7 @@ public sealed class User : NonMonoSingleton<User>
 
     public void setCardBack(int cardBackId)
     {
-        int rowId = cardBackId == 0 ? DEFAULT_CARD_BACK_ID : cardBackId;
+        int rowId = cardBackId == 0 ? Constant.DEFAULT_CARD_BACK_ID : cardBackId;
         cardBackSpriteId = GameTableManager.instance.row<CardBackRow>(eTable.CardBack, rowId).spriteId;
     }
 }

@@ -12,8 +12,6 @@ public sealed class VirtualDailyBonusBuff
     /// <summary>The end, in local ticks; 0 when there is no buff.</summary>
     public long buffTime => m_buffTime;
 
-    public int itemPercentage => m_itemPercentage;
-
     public eItem getNextItemType() => m_itemType == eItem.Heart ? eItem.Star : eItem.Heart;
 
     public void reset()

@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>The card backs that the player owns, and the one in use.</summary>
 public sealed class VirtualCardBack
 {
-    private const int DEFAULT_CARD_BACK_ID = 1;
-
     private List<int> m_cardBackIds = [];
     private int m_selectCardBackId;
 
@@ -12,8 +10,8 @@ public sealed class VirtualCardBack
 
     public void initialize()
     {
-        m_selectCardBackId = DEFAULT_CARD_BACK_ID;
-        buy(DEFAULT_CARD_BACK_ID);
+        m_selectCardBackId = Constant.DEFAULT_CARD_BACK_ID;
+        buy(Constant.DEFAULT_CARD_BACK_ID);
     }
 
     public void checkMember()

@@ -45,7 +45,7 @@ public sealed class VirtualItems
         else if (item.use(useCount))
             callback(eProtocolError.None, item);
         else
-            callback(getNotEnoughItemError(itemId), null);
+            callback(getShortage(itemId), null);
     }
 
     public long count(eItem itemId, int landId) => find(itemId, landId)?.count ?? 0;
@@ -69,10 +69,8 @@ public sealed class VirtualItems
 
     public int getItemCount() => m_items.Count;
 
-    private static eProtocolError getNotEnoughItemError(eItem itemId) => itemId switch
-    {
-        eItem.Heart => eProtocolError.NotEnoughHeart,
-        eItem.Star => eProtocolError.NotEnoughStar,
-        _ => eProtocolError.NotEnoughItem,
-    };
+    private static eProtocolError getShortage(eItem itemId) =>
+        VirtualGameProtocol.getNotEnoughItemError(itemId) is not eProtocolError.None and var error
+            ? error
+            : eProtocolError.NotEnoughItem;
 }

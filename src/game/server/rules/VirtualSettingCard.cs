@@ -10,13 +10,15 @@ public sealed class VirtualSettingCard
     private eWasteOpenCount m_wasteOpenCount;
     [NotStored] private HashSet<int>? m_hashAtLeastOpenCardIds;
 
-    public VirtualSettingCard() => m_instance.value = this;
+    public VirtualSettingCard() => makeCurrent();
 
-    /// <summary>The one created last, which records every card turned face up. So construct no second deal during play.</summary>
+    /// <summary>The one that records every card turned face up: the one last created or made current.</summary>
     public static VirtualSettingCard? instance => m_instance.value;
 
     // Built on first use, since a deal that is read from the store gets no call of its own.
     private HashSet<int> seenCardIds => m_hashAtLeastOpenCardIds ??= [.. m_atLeastOnceOpenCardIds];
+
+    public void makeCurrent() => m_instance.value = this;
 
     public void initialize() => makeHashAtLeastOpenCardIds();
 

@@ -46,6 +46,9 @@ public sealed partial class VirtualSolitaire
 
     public void checkMembers() => m_settingCard.checkMembers();
 
+    /// <summary>Has the cards that are turned from now on recorded as seen in this deal.</summary>
+    public void makeCurrent() => m_settingCard.makeCurrent();
+
     public void continueGame()
     {
         m_settingCard.makeHashAtLeastOpenCardIds();

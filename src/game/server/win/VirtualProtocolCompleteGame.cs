@@ -52,11 +52,11 @@ public sealed class VirtualProtocolCompleteGame : VirtualProtocolNewLandObject
             int unpaidCardCount = Constant.MAX_CARD_COUNT - request.notOnFoundationCardNumber;
             reply.timeHeartBonus = request.isTutorial ? 0 : hearts.getPoint(heartBand);
             reply.autoCompleteBonus = hearts.getPoint(eHeartToPlay.MoveToFoundation) * unpaidCardCount;
-            reply.catalogHeartBonus = applyHeartBuff(catalogDB.cumulativePoint);
+            reply.catalogHeartBonus = User.instance.applyBuff(eItem.Heart, catalogDB.cumulativePoint);
             reply.winStraightHeartBonus = streakBonus.getBonus(statistics.winStraight);
         }
 
-        int streakHearts = applyHeartBuff(reply.winStraightHeartBonus);
+        int streakHearts = User.instance.applyBuff(eItem.Heart, reply.winStraightHeartBonus);
         playDB.completeHeartPoint =
             Math.Max(0, reply.catalogHeartBonus + reply.autoCompleteBonus + reply.timeHeartBonus + streakHearts);
         playDB.completeStarPoint = reply.timeStarBonus;
@@ -79,8 +79,6 @@ public sealed class VirtualProtocolCompleteGame : VirtualProtocolNewLandObject
         <= 120 => (eStarToPlay.CompletedInTwoMinute, eString.CompletedInMInute),
         _ => (eStarToPlay.CompletedOutTwoMinute, eString.CompletedOverMinute),
     };
-
-    private static int applyHeartBuff(int hearts) => User.instance.dailyBonusBuff?.apply(eItem.Heart, hearts) ?? hearts;
 
     private static bool checkShowReview(VirtualUserDB userDB, VirtualStatistics statistics)
     {

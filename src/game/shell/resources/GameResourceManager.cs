@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>Turns the game's ids into templates and sprites.</summary>
 public sealed class GameResourceManager : ResourceManager<GameResourceManager>
 {
-    private const int DEFAULT_PACK_ID = 1;
     private const int PACK_CARD_ID_STRIDE = 1000;
 
     private static GameTableManager tables => GameTableManager.instance;
@@ -56,7 +55,8 @@ public sealed class GameResourceManager : ResourceManager<GameResourceManager>
     /// <summary>The pack's face of the card once it has been collected, and until then the first pack's.</summary>
     public Sprite? getCardSprite(int cardId, VirtualCardPack cardPack) =>
         getCardSprite(
-            tables.row<CardRow>(eTable.Card, cardId).spriteId, cardPack.isExist(cardId) ? cardPack.packId : DEFAULT_PACK_ID);
+            tables.row<CardRow>(eTable.Card, cardId).spriteId,
+            cardPack.isExist(cardId) ? cardPack.packId : Constant.DEFAULT_CARD_PACK_ID);
 
     public Sprite? getCardBack(int packId) => getCardSprite((int)eResource.CardBack, packId);
 
@@ -94,6 +94,6 @@ public sealed class GameResourceManager : ResourceManager<GameResourceManager>
     private void loadDefaultCardSprites()
     {
         foreach (var card in tables.rows<CardRow>(eTable.Card))
-            getCardSprite(card.spriteId, DEFAULT_PACK_ID);
+            getCardSprite(card.spriteId, Constant.DEFAULT_CARD_PACK_ID);
     }
 }

@@ -5,8 +5,6 @@ public sealed class UIApplyDBString : Component
 {
     [Authored] private int m_stringIdx;
 
-    public int stringIdx => m_stringIdx;
-
     protected override void onCreated()
     {
         Console.assert(m_stringIdx != 0);

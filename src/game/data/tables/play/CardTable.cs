@@ -20,7 +20,7 @@ public sealed class CardTable : Table<CardRow>
     {
         var cardIds = getIds();
         SystemHelper.shuffle(cardIds);
-        return TanCardRow.toDealOrder(cardIds);
+        return new SettingCards(cardIds);
     }
 
     protected override void loadDone()

@@ -5,9 +5,7 @@ public sealed class PointToPlayTable : Table<PointToPlayRow>
 {
     public int getPoint(int type) => this[type].point;
 
-    public int getPoint(eHeartToPlay type) => applyBuff(eItem.Heart, getPoint((int)type));
+    public int getPoint(eHeartToPlay type) => User.instance.applyBuff(eItem.Heart, getPoint((int)type));
 
-    public int getPoint(eStarToPlay type) => applyBuff(eItem.Star, getPoint((int)type));
-
-    private static int applyBuff(eItem itemType, int point) => User.instance.dailyBonusBuff?.apply(itemType, point) ?? point;
+    public int getPoint(eStarToPlay type) => User.instance.applyBuff(eItem.Star, getPoint((int)type));
 }

@@ -13,16 +13,9 @@ public sealed class TanCardRow : TableRow
         cardIds = parseCardIds(toString(cells, ref i));
     }
 
-    public SettingCards getCardIds() => toDealOrder(cardIds);
+    public SettingCards getCardIds() => new(cardIds);
 
     /// <summary>Reads card ids separated by "/". Throws on a piece that is no number, since half a deal is of no use.</summary>
     internal static int[] parseCardIds(string text) =>
         [.. text.Split('/').Select(piece => int.Parse(piece, CultureInfo.InvariantCulture))];
-
-    internal static SettingCards toDealOrder(IReadOnlyList<int> cardIds)
-    {
-        var order = new SettingCards();
-        order.initialize([.. cardIds]);
-        return order;
-    }
 }

@@ -13,7 +13,7 @@ public sealed class TanCardTable : Table<TanCardRow>
         if (debug.isDebug && debug.solitaire.isSkipTanCardTable)
             return getRandomOrder();
         if (debug.isDebug && debug.solitaire.settingCards.Length > 0)
-            return TanCardRow.toDealOrder(TanCardRow.parseCardIds(debug.solitaire.settingCards));
+            return new SettingCards(TanCardRow.parseCardIds(debug.solitaire.settingCards));
 
         if (!existRow(rowId))
         {
