@@ -2,7 +2,7 @@ namespace Zemora.Engine.Tests;
 
 public sealed class CameraTests : IDisposable
 {
-    private readonly HeadlessHost m_host = new();
+    private readonly HeadlessHost m_host = new(contentOverlays: Fixtures.folder);
     private readonly Camera m_camera = new Node("Camera").addComponent<Camera>();
 
     public void Dispose() => m_host.Dispose();
