@@ -106,6 +106,8 @@ public sealed class WindowTests(TestDesktop desktop) : SampleTests(desktop)
     {
         sample.window.turnWheel(list, notches: -10);
         sample.waitForLine("list at bottom");
+        // An exception would end the game for a player, so a press must cause none.
+        Assert.DoesNotContain("Exception", sample.log);
         return sample.output.Count(line => line.StartsWith("press"));
     }
 

@@ -40,6 +40,24 @@ public sealed class DailyTests : ServerTest
     }
 
     [Fact]
+    public void aFurtherBuffExtendsThePreviousEndEvenOneThatHasPassedAndTakesItsOwnPercentage()
+    {
+        var buff = new VirtualDailyBonusBuff();
+        buff.reset();
+        var start = game.host.now;
+        buff.start(60, 50);
+        buff.start(60, 20);
+        Assert.Equal(start.AddSeconds(120).Ticks, buff.buffTime);
+        Assert.Equal(120, buff.apply(eItem.Heart, 100));
+
+        game.host.now = start.AddHours(1);
+        buff.start(600, 50);
+        Assert.Equal(start.AddSeconds(720).Ticks, buff.buffTime);
+        Assert.False(buff.isCoolTime());
+        Assert.Equal(100, buff.apply(eItem.Heart, 100));
+    }
+
+    [Fact]
     public void theBonusEventPaysForThreeOfAKindOnlyAndEachDrawHasItsOwnCoolDown()
     {
         HashSet<int> kindCounts = [];

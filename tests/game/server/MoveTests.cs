@@ -123,6 +123,24 @@ public sealed class MoveTests : ServerTest
     }
 
     [Fact]
+    public void pausingDuringADealStoresItAndTheDealGoesOnUnstored()
+    {
+        game.send(new C2S_NewGame());
+        player.turnStock();
+        string live() => Json.write(game.db<VirtualSolitaireDB>(), indented: true);
+        Assert.NotEqual(live(), Prefs.getString(nameof(eVirtualDB.SOLITAIRE)));
+
+        App.setPaused(true);
+        App.setPaused(false);
+        string stored = Prefs.getString(nameof(eVirtualDB.SOLITAIRE));
+        Assert.Equal(live(), stored);
+
+        player.turnStock();
+        Assert.NotEqual(live(), stored);
+        Assert.Equal(stored, Prefs.getString(nameof(eVirtualDB.SOLITAIRE)));
+    }
+
+    [Fact]
     public void aMoveDuringADealNeitherReadsNorWritesTheStore()
     {
         game.send(new C2S_NewGame());
