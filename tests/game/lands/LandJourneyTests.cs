@@ -83,6 +83,7 @@ public sealed class LandJourneyTests
         game.wait(0.5f);
         Assert.Equal(0, game.windows.windowCount);
         Assert.Equal("LandMeadow", Scenes.currentName);
+        Assert.True(ScriptedPointer.canReach(ScriptedPointer.find("Lands")), "The lobby is still blocked.");
     }
 
     [Fact]
