@@ -17,6 +17,8 @@ public sealed class CheckTests
             ("Templates/Bad.yml", "", "Templates/Bad.yml:1:"),
             ("Templates/Mute.yaml", "UIGameWindow: {m_animator: .}\nAnimator: {clips: {Open: {}}}",
                 "Templates/Mute.yaml:1: the UIGameWindow of 'Mute' needs an Open clip"),
+            ("Templates/Spin.yaml", "include: Templates/UI/UICardDrawResultWindow\nAnimator: {clips: {Open: {}}}",
+                "Templates/Spin.yaml:1: the UICardDrawResultWindow of 'Spin' needs a clip that raises onStartRotation"),
 
             // The first card's step shows at once; the chicken is cut from the sheep's template, and the sheep has no colours.
             ("Table/TutorialTable.tsv", edited("TutorialTable", "102", cells => cells[2] = "0.1"),

@@ -38,7 +38,7 @@ public sealed class CardTableCheck : TableCheck
         checkSnapshot(Constant.WASTE_OPEN_CARD_COUNT_THREE);
     }
 
-    /// <summary>The seconds that a card takes to slide the height of the screen, at the slowest frame rate the table allows.</summary>
+    /// <summary>The seconds that a card takes to slide the height of the screen.</summary>
     private static float longestCardFlight()
     {
         const float FRAME = 1 / 30f;
