@@ -43,8 +43,8 @@ public sealed class ClipEventCheck : IContentCheck
         var type = component.GetType();
         var animator = AuthoredMember.find(type, ANIMATOR)?.get(component) as Animator;
         var missing = component is UIGameWindow or UIGameMessageBox
-            ? missingOfWindow(type, animator)
-            : missingOfMotions(type, animator).Concat(unraisedEvents(component));
+            ? missingOfWindow(type, animator).Concat(unraisedEvents(component, except: [OPEN_EVENT, CLOSE_EVENT]))
+            : missingOfMotions(type, animator).Concat(unraisedEvents(component, except: []));
         return missing.Select(what => $"the {type.Name} of '{component.node.name}' needs {what}");
     }
 
@@ -72,11 +72,15 @@ public sealed class ClipEventCheck : IContentCheck
             .Where(rule => animator?.clips.chosenBy(PARAMETER, (int)rule.motion)?.raises(rule.method) != true)
             .Select(rule => $"a clip for the motion {rule.motion} that raises {rule.method}");
 
-    /// <summary>A method that is named as a clip's event is there to be called by the animator beside it.</summary>
-    private static IEnumerable<string> unraisedEvents(Component component) =>
+    /// <summary>
+    /// A method that is named as a clip's event is there to be called by the animator beside it. A window's own opening
+    /// and closing events are the business of its base animator, which it may lack.
+    /// </summary>
+    private static IEnumerable<string> unraisedEvents(Component component, string[] except) =>
         component.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Select(method => method.Name)
-            .Where(name => name.StartsWith("on") && (name.EndsWith("AnimationEvent") || name.EndsWith("AnimationEnd")))
+            .Where(name => name.StartsWith("on") && (name.EndsWith("Event") || name.EndsWith("AnimationEnd")))
+            .Except(except)
             .Where(name => component.getComponent<Animator>()?.clips.Any(clip => clip.raises(name)) != true)
             .Select(name => $"a clip that raises {name}");
 

@@ -41,6 +41,30 @@ public sealed class LandJourneyTests
     }
 
     [Fact]
+    public void theLastObjectOfTheLastLandIsCelebratedAndLeadsNowhere()
+    {
+        using var game = GameDriver.startInLobby(() =>
+        {
+            int lastLand = GameTableManager.instance.rows<LandRow>(eTable.Land).Single(land => land.nextId == 0).id;
+            GameDriver.settleIn(lastLand, objectCount: LandTables.landObjects.getIdsByLand(lastLand).Count() - 1);
+        });
+        string scene = Scenes.currentName;
+        Assert.True(game.find<UITopLandObject>()!.node.activeSelf);
+
+        game.earnObjects(1);
+        game.waitFor<UICreateLandObjectWindow>();
+        game.click("ShowNow");
+        game.endTour();
+        Assert.Contains(StringHelper.get(eString.AllCompleteLand), game.texts);
+        game.answer();
+
+        game.wait(2);
+        Assert.Equal((scene, 0), (Scenes.currentName, game.windows.windowCount));
+        Assert.Null(game.find<UITopLandObject>());
+        game.startDeal();
+    }
+
+    [Fact]
     public void aLandIsOpenedWithExactlyItsPriceAndTheOldOneIsEnteredAgainFromTheList()
     {
         using var game = GameDriver.startInLobby(() => GameDriver.storeStars(100));
@@ -83,6 +107,7 @@ public sealed class LandJourneyTests
         game.wait(0.5f);
         Assert.Equal(0, game.windows.windowCount);
         Assert.Equal("LandMeadow", Scenes.currentName);
+        Assert.True(ScriptedPointer.canReach(ScriptedPointer.find("Lands")), "The lobby is still blocked.");
     }
 
     [Fact]

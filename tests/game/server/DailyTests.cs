@@ -58,6 +58,24 @@ public sealed class DailyTests : ServerTest
     }
 
     [Fact]
+    public void theBonusHeartsBuildNothingUntilTheNextGain()
+    {
+        int price = row<LandObjectRow>(eTable.LandObject, Constant.FIRST_CREATE_OBJECT_ID).needHeart;
+        game.setCount(eItem.Heart, price - 1);
+        for (int day = 1; game.count(eItem.Heart) < price; day++)
+        {
+            Assert.Equal(day, game.send<S2C_DailyBonusList>(new C2S_DailyBonusList()).today);
+            game.send(new C2S_DailyBonusReward());
+            game.relaunch(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(0, game.lands.getPlayLastLandObjectId());
+        var built = game.send<S2C_GetPlayingHeart>(new C2S_GetPlayingHeart { heart = 1 });
+        Assert.Equal(0, built.oldLastLandObjectId);
+        Assert.InRange(built.newLandObjectId, Constant.FIRST_CREATE_OBJECT_ID, int.MaxValue);
+    }
+
+    [Fact]
     public void theBonusEventPaysForThreeOfAKindOnlyAndEachDrawHasItsOwnCoolDown()
     {
         HashSet<int> kindCounts = [];

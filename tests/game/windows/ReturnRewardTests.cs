@@ -61,6 +61,19 @@ public sealed class ReturnRewardTests : IDisposable
     }
 
     [Fact]
+    public void escapeForfeitsThePresent()
+    {
+        m_game.relaunch(SOME_HOURS);
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        m_game.back();
+        m_game.waitUntilGone<UINotificationTimeRewardWindow>();
+
+        m_game.relaunch(SOME_HOURS);
+        m_game.wait(1);
+        Assert.Equal((false, 0), (m_game.isOpen(eResource.UINotificationTimeRewardWindow), hearts));
+    }
+
+    [Fact]
     public void theDoubledPresentBuildsAnObjectWhichIsRevealed()
     {
         m_game.relaunch(SOME_HOURS);

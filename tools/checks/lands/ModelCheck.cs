@@ -33,6 +33,13 @@ public sealed class ModelCheck : TableCheck
             foreach (string problem in problemsOf(row))
                 require(false, eTable.Model, row.id, problem);
         }
+
+        // Two animals cut from one template could only be told apart by their colours.
+        foreach (var row in tables.rows<ModelRow>(eTable.Model).GroupBy(row => row.prefabId).Where(rows => rows.Count() > 1)
+            .SelectMany(rows => rows))
+        {
+            require(row.materialId > 0, eTable.Model, row.id, "a row that shares its template with another needs a material");
+        }
     }
 
     private static IEnumerable<string> problemsOf(ModelRow row)

@@ -29,8 +29,25 @@ public sealed class CardTableCheck : TableCheck
             "descendIds are the two lower cards of the other colour, or 0 for an ace");
         requireOfAll<TanCardRow>(eTable.TanCard, deal => deal.cardIds.Order().SequenceEqual(deck), "a deal holds each card once");
 
+        // A step that shows itself while its card still flies would point at where the card was.
+        float flight = longestCardFlight();
+        requireOfAll<TutorialRow>(eTable.Tutorial, step => step.cardId == 0 || step.activeDelay > flight,
+            $"a card's step waits longer than a card's flight, {flight:0.00} s");
+
         checkSnapshot(Constant.WASTE_OPEN_CARD_COUNT_ONE);
         checkSnapshot(Constant.WASTE_OPEN_CARD_COUNT_THREE);
+    }
+
+    /// <summary>The seconds that a card takes to slide the height of the screen.</summary>
+    private static float longestCardFlight()
+    {
+        const float FRAME = 1 / 30f;
+        var settings = GameSettings.instance.solitaire;
+        var (position, target, velocity) = (Vector3.Zero, new Vector3(0, Screen.HEIGHT / Canvas.PIXELS_PER_UNIT, 0), Vector3.Zero);
+        float seconds = 0;
+        for (; Vector3.DistanceSquared(position, target) > settings.cardMoveSmoothEpsilon && seconds < 10; seconds += FRAME)
+            position = MathEx.smoothDamp(position, target, ref velocity, settings.cardMoveSmoothTime, FRAME);
+        return seconds;
     }
 
     private void checkSnapshot(int drawCount)
