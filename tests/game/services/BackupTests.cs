@@ -26,11 +26,16 @@ public sealed class BackupTests : IDisposable
             replaceDocument(Json.read<CloudDataParser.Data>(saved.document).db);
         m_game.playWinningMoves(4);
         GameServerManager.instance.getVirtualDB<VirtualItemDB>(eVirtualDB.ITEM)!.items.add(eItem.Star, 50, 1);
+        // What the running game holds outside its databases must not outlive it either.
+        var oldBuff = m_game.user.dailyBonusBuff = new VirtualDailyBonusBuff();
+        oldBuff.start(3600, 100);
+        m_game.user.tutorial.isTutorialGame = true;
 
         m_game.openBackup();
         Assert.Contains(StringHelper.get(eString.CloudDataLoadSuccess), m_game.useBackup("Load"));
         m_game.runToLobby();
-        Assert.False(m_game.user.isPlaying);
+        Assert.Equal((false, false), (m_game.user.isPlaying, m_game.user.tutorial.isTutorialGame));
+        Assert.NotSame(oldBuff, m_game.user.dailyBonusBuff);
         m_game.continueDeal();
 
         Assert.Equal((layout, savedStars), (m_game.tableLayout, stars));
