@@ -45,6 +45,7 @@ public sealed class OptionWindowTests
         game.relaunch();
         game.startDeal();
         Assert.Equal(3, game.fan.Count);
+        Assert.Contains("SelectWasteCardCount Value=Option_Three", game.analyticsEvents);
 
         game.openOptions();
         game.click("Draw/Sides/First");
@@ -56,6 +57,24 @@ public sealed class OptionWindowTests
             game.click("Draw/Sides/Second");
             game.answer();
         }
+    }
+
+    [Theory]
+    [InlineData("Draw/Sides/First", true)]
+    [InlineData("Hand/Sides/First", false)]
+    public void theDrawsLitSideOffersNoAdAndTheHandWaitsForTheTutorial(string side, bool isTutorialDone)
+    {
+        using var game = GameDriver.startInLobby();
+        if (!isTutorialDone)
+            game.user.tutorial.initialize(isCompleteShop: true, isCompleteGame: false);
+        game.openOptions();
+        game.click(side);
+        game.wait(1);
+
+        Assert.Equal(!isTutorialDone, game.find<UIMessageBox>() is not null);
+        Assert.Equal(!isTutorialDone, game.texts.Contains(StringHelper.get(eString.NeedCompleteGameTutorial)));
+        Assert.False(game.isAdShowing);
+        Assert.Equal((eHand.Right, eWasteOpenCount.One), (options.hand, options.wasteOpenCount));
     }
 
     [Fact]
