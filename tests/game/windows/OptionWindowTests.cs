@@ -18,6 +18,8 @@ public sealed class OptionWindowTests
             game.click(control);
         game.click("Picker");
         game.pointer.drag(game.pointer.position, new Vector2(1000, 100));
+        var table = ScriptedPointer.findAll("TablePanel").Single().getComponent<Image>()!;
+        Assert.Equal(options.getBgColor(new Vector3(1, 0, options.bgColorSliderValue.Z)).toHex(), table.color.toHex());
         game.closeWindows();
 
         Assert.Empty(game.host.audio.audible);
