@@ -116,7 +116,10 @@ public sealed class BackupTests : IDisposable
     private void save()
     {
         m_game.openBackup();
-        Assert.Contains(StringHelper.get(eString.CloudDataSaveSuccess), m_game.useBackup("Save"));
+        var shown = m_game.useBackup("Save");
+        // The line under the success box already tells of this backup.
+        Assert.Contains(StringHelper.get(eString.CloudDataSaveSuccess), shown);
+        Assert.Contains(StringHelper.get(eString.LastSaved, saved.description), shown);
         m_game.closeWindows();
     }
 }
