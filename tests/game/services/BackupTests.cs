@@ -49,6 +49,7 @@ public sealed class BackupTests : IDisposable
     [InlineData("cut off")]
     [InlineData("wrong key")]
     [InlineData("bad last part")]
+    [InlineData("hollow ads part")]
     [InlineData("bad database")]
     public void aBadBackupIsReportedAndChangesNothing(string damage)
     {
@@ -104,6 +105,7 @@ public sealed class BackupTests : IDisposable
             case "cut off": replaceDocument(saved.document[..^200]); return;
             case "wrong key": pair.key = AESSettings.instance.exception.key; return;
             case "bad last part": data.cardIdsRecvHeart = AES.Encode("[", pair.iv, pair.key); break;
+            case "hollow ads part": data.ads = AES.Encode("""{"datas":[null]}""", pair.iv, pair.key); break;
             default:
                 var databases = Json.read<VirtualServer.Datas>(AES.Decode(data.db, pair.iv, pair.key));
                 databases.datas[^1].dbData = "{";
