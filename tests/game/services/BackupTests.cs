@@ -93,6 +93,15 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(Enum.GetNames<eVirtualDB>().Select(name => (name, Prefs.getString(name))), databases.Select(db => (db.dbName, db.dbData)));
     }
 
+    [Theory]
+    [InlineData(14, "Mar 05, 2021(14:07:09)")]
+    [InlineData(9, "Mar 05, 2021(9:07:09)")]
+    public void aBackupIsDescribedByItsTimeInEnglish(int hour, string description)
+    {
+        m_game.host.now = new DateTime(2021, 3, 5, hour, 7, 9);
+        Assert.Equal(description, new SocialCloud().getNowSavedTimeString());
+    }
+
     private static void replaceDocument(string document) => File.WriteAllText(path, Json.write(new SavedGame { document = document }));
 
     private static void spoil(string damage)
