@@ -53,6 +53,59 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
         }
     }
 
+    [Fact]
+    public void escapeInTheLobbyAsksAndQuittingThereSaves()
+    {
+        using var dataHome = new TemporaryFolder();
+        using (var host = new HeadlessHost(Path.Combine(dataHome.path, GameProcess.GAME)))
+            _ = new GameDriver(host: host);
+
+        Vector2 start, quit;
+        Color green, blue;
+        using (var rehearsal = GameDriver.startInLobby())
+        {
+            start = besideTheLabelOf("Lobby/Start/Button");
+            green = ScriptedPointer.find("Lobby/Start/Button").getComponent<Image>()!.color;
+            rehearsal.back();
+            rehearsal.waitFor<UIPortraitController>();
+            quit = besideTheLabelOf("Content/Quit");
+            blue = ScriptedPointer.find("Content/Quit").getComponent<Image>()!.color;
+        }
+
+        using var game = new GameProcess(GameProcess.GAME, desktop, dataHome.path);
+        game.waitUntil(() => shows(start, green), "the lobby");
+        // The lobby keeps no date of leaving; only the quit's own save writes one.
+        Assert.Equal("", $"{game.savedPrefs[nameof(ePlayerPrefKey.LastConnectDate)]}");
+        game.window.pressKey("Escape");
+        game.waitUntil(() => shows(quit, blue), "the quit window");
+        game.waitUntil(() => hasSavedItsLeaving() || clickQuit(), "the save on quitting");
+        Assert.Equal(0, game.waitForExit());
+
+        bool hasSavedItsLeaving() => $"{game.savedPrefs[nameof(ePlayerPrefKey.LastConnectDate)]}" != "";
+
+        bool clickQuit()
+        {
+            // The window takes no click until it has opened, and it is gone once the game has begun to quit.
+            if (shows(quit, blue))
+                game.window.click(quit);
+            return false;
+        }
+
+        bool shows(Vector2 point, Color color)
+        {
+            try
+            {
+                using var picture = game.window.capture();
+                var pixel = GameWindow.pixelOf(point, picture.Info.Size);
+                return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(color.r, color.g, color.b)) < 4;
+            }
+            catch (Exception) when (hasSavedItsLeaving())
+            {
+                return false;
+            }
+        }
+    }
+
     private static Vector2 besideTheLabelOf(string name)
     {
         var button = ScriptedPointer.find(name);

@@ -43,6 +43,28 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
     }
 
     [Fact]
+    public void aReminderThatFallsDueWhileMinimisedGoesToTheDesktopsNotifierOnce()
+    {
+        // A notifier of the test's own, found first on the path, writes down what it is given.
+        string programs = Directory.CreateDirectory(Path.Combine(home, "programs")).FullName, shown = Path.Combine(home, "shown");
+        string notifier = Path.Combine(programs, "notify-send");
+        File.WriteAllText(notifier, $"#!/bin/sh\nprintf '%s|' \"$@\" >> '{shown}'\necho >> '{shown}'\n");
+        if (!OperatingSystem.IsLinux())
+            throw new PlatformNotSupportedException("The notifier is a shell script.");
+        File.SetUnixFileMode(notifier, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var sample = startAndWait(("SAMPLE_SCENE", "Leaver"), ("PATH", $"{programs}:{Environment.GetEnvironmentVariable("PATH")}"));
+
+        sample.window.minimise();
+        sample.waitForLine("paused");
+        sample.waitUntil(() => File.Exists(shown), "the reminder");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        sample.window.restore();
+        sample.waitForLine("resumed");
+
+        Assert.Equal([$"--app-name|{App.PRODUCT_NAME}|--|Sample|{Zemora.Sample.Leaver.MESSAGE}|"], File.ReadAllLines(shown));
+    }
+
+    [Fact]
     public void aProcessKilledWhileItSavesLeavesAWholeStoreAndNoStaleLock()
     {
         int saved = 0;

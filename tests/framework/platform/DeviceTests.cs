@@ -53,12 +53,16 @@ public sealed class DeviceTests : FrameworkTest
     }
 
     [Fact]
-    public void onlyAPackageNameEntersAStoreLink()
+    public void onlyAPackageNameEntersAStoreLinkAndWithoutAStoreNothingOpens()
     {
+        ApplicationHelper.openMarket("org.example.Game");
+        Assert.Empty(opened);
+
+        StoreSettings.instance.host = "https://store.example.org/";
         foreach (string package in (string[])["org.example.Game", "x&referrer=y", "a b", "", "ok\n", "-x"])
             ApplicationHelper.openMarket(package);
 
-        Assert.Equal(["market://details?id=org.example.Game"], opened);
+        Assert.Equal(["https://store.example.org/store/apps/details?id=org.example.Game"], opened);
     }
 
     [Fact]

@@ -97,6 +97,28 @@ public sealed class WinTests : ServerTest
         Assert.Equal(StringHelper.get(eString.Time_ms, 1, 30), statistics.getAvgTimePlayed());
     }
 
+    [Fact]
+    public void everyWinReachesTheLeaderboardAndOnlyANewBestStreakTheAchievements()
+    {
+        var services = new CountingServices(new LocalGameServices(game.host.dataFolder));
+        Platform.gameServices = services;
+        GameSocialManager.instance.initialize();
+        GameSocialManager.instance.loginGpgsGameCenter(null);
+        game.host.runUntil(GameSocialManager.instance.isLoggedInGpgsGameCenter);
+
+        // Streaks of 1 and 2, then of 1, 2 and 3: only the second and the fifth win make a new best of at least two.
+        foreach (bool isGivenUpAfter in new[] { false, true, false, false, false })
+        {
+            win(100);
+            game.send(new C2S_GetCompleteGameReward());
+            if (isGivenUpAfter)
+                game.send(new C2S_GiveUpGame());
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5], services.scores);
+        Assert.Equal([nameof(eAchievement.ConsecutiveWin_2), nameof(eAchievement.ConsecutiveWin_2)], services.achievements);
+    }
+
     private static int heartPoint(eHeartToPlay id) => row<PointToPlayRow>(eTable.HeartToPlay, (int)id).point;
 
     private S2C_CompleteGame win(int playTime, int paidCardCount = 52, bool isTutorial = false)
@@ -104,5 +126,41 @@ public sealed class WinTests : ServerTest
         game.send(new C2S_NewGame());
         return game.send<S2C_CompleteGame>(
             new C2S_CompleteGame { playTime = playTime, notOnFoundationCardNumber = paidCardCount, isTutorial = isTutorial });
+    }
+
+    /// <summary>Notes every report on its way to the services.</summary>
+    private sealed class CountingServices(IGameServices inner) : IGameServices
+    {
+        public List<long> scores { get; } = [];
+        public List<string> achievements { get; } = [];
+
+        public event Action<eServiceScreen>? screenRequested
+        {
+            add => inner.screenRequested += value;
+            remove => inner.screenRequested -= value;
+        }
+
+        public bool isReachable => inner.isReachable;
+        public ServiceProfile? user => inner.user;
+        public void signIn(Action<bool, string?> answer) => inner.signIn(answer);
+        public void signOut() => inner.signOut();
+        public void loadFriends(Action<IReadOnlyList<ServiceProfile>?> answer) => inner.loadFriends(answer);
+        public long getBestScore(string board) => inner.getBestScore(board);
+        public double getProgress(string achievement) => inner.getProgress(achievement);
+        public void show(eServiceScreen screen) => inner.show(screen);
+        public void openSavedGame(string name, Action<SavedGame?> answer) => inner.openSavedGame(name, answer);
+        public void commitSavedGame(string name, SavedGame game, Action<bool> answer) => inner.commitSavedGame(name, game, answer);
+
+        public void reportScore(string board, long score, Action<bool>? answer)
+        {
+            scores.Add(score);
+            inner.reportScore(board, score, answer);
+        }
+
+        public void reportProgress(string achievement, double percent, Action<bool>? answer)
+        {
+            achievements.Add(achievement);
+            inner.reportProgress(achievement, percent, answer);
+        }
     }
 }

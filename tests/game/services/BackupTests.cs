@@ -26,11 +26,16 @@ public sealed class BackupTests : IDisposable
             replaceDocument(Json.read<CloudDataParser.Data>(saved.document).db);
         m_game.playWinningMoves(4);
         GameServerManager.instance.getVirtualDB<VirtualItemDB>(eVirtualDB.ITEM)!.items.add(eItem.Star, 50, 1);
+        // What the running game holds outside its databases must not outlive it either.
+        var oldBuff = m_game.user.dailyBonusBuff = new VirtualDailyBonusBuff();
+        oldBuff.start(3600, 100);
+        m_game.user.tutorial.isTutorialGame = true;
 
         m_game.openBackup();
         Assert.Contains(StringHelper.get(eString.CloudDataLoadSuccess), m_game.useBackup("Load"));
         m_game.runToLobby();
-        Assert.False(m_game.user.isPlaying);
+        Assert.Equal((false, false), (m_game.user.isPlaying, m_game.user.tutorial.isTutorialGame));
+        Assert.NotSame(oldBuff, m_game.user.dailyBonusBuff);
         m_game.continueDeal();
 
         Assert.Equal((layout, savedStars), (m_game.tableLayout, stars));
@@ -44,6 +49,7 @@ public sealed class BackupTests : IDisposable
     [InlineData("cut off")]
     [InlineData("wrong key")]
     [InlineData("bad last part")]
+    [InlineData("hollow ads part")]
     [InlineData("bad database")]
     public void aBadBackupIsReportedAndChangesNothing(string damage)
     {
@@ -87,6 +93,15 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(Enum.GetNames<eVirtualDB>().Select(name => (name, Prefs.getString(name))), databases.Select(db => (db.dbName, db.dbData)));
     }
 
+    [Theory]
+    [InlineData(14, "Mar 05, 2021(14:07:09)")]
+    [InlineData(9, "Mar 05, 2021(9:07:09)")]
+    public void aBackupIsDescribedByItsTimeInEnglish(int hour, string description)
+    {
+        m_game.host.now = new DateTime(2021, 3, 5, hour, 7, 9);
+        Assert.Equal(description, new SocialCloud().getNowSavedTimeString());
+    }
+
     private static void replaceDocument(string document) => File.WriteAllText(path, Json.write(new SavedGame { document = document }));
 
     private static void spoil(string damage)
@@ -99,6 +114,7 @@ public sealed class BackupTests : IDisposable
             case "cut off": replaceDocument(saved.document[..^200]); return;
             case "wrong key": pair.key = AESSettings.instance.exception.key; return;
             case "bad last part": data.cardIdsRecvHeart = AES.Encode("[", pair.iv, pair.key); break;
+            case "hollow ads part": data.ads = AES.Encode("""{"datas":[null]}""", pair.iv, pair.key); break;
             default:
                 var databases = Json.read<VirtualServer.Datas>(AES.Decode(data.db, pair.iv, pair.key));
                 databases.datas[^1].dbData = "{";
@@ -111,7 +127,10 @@ public sealed class BackupTests : IDisposable
     private void save()
     {
         m_game.openBackup();
-        Assert.Contains(StringHelper.get(eString.CloudDataSaveSuccess), m_game.useBackup("Save"));
+        var shown = m_game.useBackup("Save");
+        // The line under the success box already tells of this backup.
+        Assert.Contains(StringHelper.get(eString.CloudDataSaveSuccess), shown);
+        Assert.Contains(StringHelper.get(eString.LastSaved, saved.description), shown);
         m_game.closeWindows();
     }
 }

@@ -35,6 +35,12 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(2, iconRequests);
         Assert.DoesNotContain("Ourselves", m_game.texts);
 
+        // Within one run the catalogue is fetched once.
+        m_game.closeWindows();
+        m_game.back();
+        m_game.host.awaitBackground(() => m_game.texts.Contains("Other"));
+        Assert.Equal((1, 2), (m_server.requests.Count(address => address.Contains("id=list")), iconRequests));
+
         openAfresh(until: "Other");
         Assert.Equal(2, iconRequests);
 

@@ -23,11 +23,10 @@ public sealed class OptionTests : ServerTest
     }
 
     [Fact]
-    public void restoringABackupOfUntouchedOptionsKeepsTheirDefaults()
+    public void restoringABackupOfUntouchedOptionsKeepsTheirDefaultsButNotThePinchHint()
     {
         string backup = prefs.getCloudData(cipher.iv, cipher.key);
         options.setSfxOn(false);
-        prefs.setInt(ePlayerPrefKey.UITakeTourZoomGesture, 1);
 
         prefs.setCloudData(backup, cipher.iv, cipher.key);
         options.initialize();
@@ -35,7 +34,7 @@ public sealed class OptionTests : ServerTest
         Assert.All([ePlayerPrefKey.AllowSocialLogin, ePlayerPrefKey.FastIntro, ePlayerPrefKey.ActiveLandObjectIcon],
             key => Assert.Equal(1, prefs.getInt(key)));
         Assert.Equal(row<DayNightRow>(eTable.DayNight).initTime, prefs.getFloat(ePlayerPrefKey.DayNightTime));
-        Assert.False(prefs.hasKey(ePlayerPrefKey.UITakeTourZoomGesture));
+        Assert.True(prefs.hasKey(ePlayerPrefKey.UITakeTourZoomGesture));
     }
 
     [Fact]

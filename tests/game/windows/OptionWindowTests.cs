@@ -18,6 +18,8 @@ public sealed class OptionWindowTests
             game.click(control);
         game.click("Picker");
         game.pointer.drag(game.pointer.position, new Vector2(1000, 100));
+        var table = ScriptedPointer.findAll("TablePanel").Single().getComponent<Image>()!;
+        Assert.Equal(options.getBgColor(new Vector3(1, 0, options.bgColorSliderValue.Z)).toHex(), table.color.toHex());
         game.closeWindows();
 
         Assert.Empty(game.host.audio.audible);
@@ -45,6 +47,7 @@ public sealed class OptionWindowTests
         game.relaunch();
         game.startDeal();
         Assert.Equal(3, game.fan.Count);
+        Assert.Contains("SelectWasteCardCount Value=Option_Three", game.analyticsEvents);
 
         game.openOptions();
         game.click("Draw/Sides/First");
@@ -56,6 +59,24 @@ public sealed class OptionWindowTests
             game.click("Draw/Sides/Second");
             game.answer();
         }
+    }
+
+    [Theory]
+    [InlineData("Draw/Sides/First", true)]
+    [InlineData("Hand/Sides/First", false)]
+    public void theDrawsLitSideOffersNoAdAndTheHandWaitsForTheTutorial(string side, bool isTutorialDone)
+    {
+        using var game = GameDriver.startInLobby();
+        if (!isTutorialDone)
+            game.user.tutorial.initialize(isCompleteShop: true, isCompleteGame: false);
+        game.openOptions();
+        game.click(side);
+        game.wait(1);
+
+        Assert.Equal(!isTutorialDone, game.find<UIMessageBox>() is not null);
+        Assert.Equal(!isTutorialDone, game.texts.Contains(StringHelper.get(eString.NeedCompleteGameTutorial)));
+        Assert.False(game.isAdShowing);
+        Assert.Equal((eHand.Right, eWasteOpenCount.One), (options.hand, options.wasteOpenCount));
     }
 
     [Fact]

@@ -107,6 +107,39 @@ public sealed class ResultWindowTests : IDisposable
     }
 
     [Fact]
+    public void theWinThatReachesTheReviewCountOffersTheStorePageOnce()
+    {
+        const string TABLE = "Table/ConstantTable.tsv";
+        string overlay = Path.Combine(m_game.host.dataFolder, "review"), edited = Path.Combine(overlay, TABLE);
+        Directory.CreateDirectory(Path.GetDirectoryName(edited)!);
+        File.WriteAllLines(edited, File.ReadAllLines(Path.Combine(Content.gameFolder, TABLE))
+            .Select(row => row.Split('\t') is [var id, _, var name] && id == $"{eConstantId.ReviewCompleteCount:D}" ? $"{id}\t1\t{name}" : row));
+        Content.overlay(overlay);
+        m_game.relaunch();
+        // Set after the launch, which would otherwise ask this store for the newest version.
+        StoreSettings.instance.host = "https://store.example.org";
+
+        foreach (bool isOffered in new[] { true, false })
+        {
+            win();
+            m_game.waitFor<UIResultWindow>();
+            // The rows roll up and the ad is offered for a few seconds before the question would come.
+            for (int frame = 0; frame < 480 && m_game.find<UIMessageBox>() is null; frame++)
+                m_game.host.step();
+            Assert.Equal(isOffered, m_game.find<UIMessageBox>() is not null);
+            if (isOffered)
+            {
+                Assert.Contains(StringHelper.get(eString.Review), m_game.texts);
+                m_game.answer();
+            }
+            m_game.click("Continue");
+            m_game.waitFor(eMainState.ReadyToPlay);
+        }
+
+        Assert.Equal([StoreSettings.instance.pageUrlOf(App.IDENTIFIER)], m_game.openedLinks);
+    }
+
+    [Fact]
     public void aFailedCollectionCanBeTriedAgain()
     {
         long starsBefore = stars;

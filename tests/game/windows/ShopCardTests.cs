@@ -139,8 +139,9 @@ public sealed class ShopCardTests
         Content.overlay(Path.GetDirectoryName(tables)!);
         game.launch();
         game.runToLobby();
+        StoreSettings.instance.host = "https://store.example.org";
         game.openShop("CardTab", "Download");
-        Assert.Contains("ocean.app", Assert.Single(game.openedLinks));
+        Assert.Equal([StoreSettings.instance.pageUrlOf("ocean.app")], game.openedLinks);
 
         game.apps.installed.Add("ocean.app");
         game.minimise();

@@ -13,6 +13,9 @@ public sealed class StoreSettings
 
     public bool hasStore => host != "";
 
-    /// <summary>The game's own public page, in English.</summary>
-    public string pageUrl => $"{host.TrimEnd('/')}/store/apps/details?id={Uri.EscapeDataString(App.IDENTIFIER)}&hl=en";
+    /// <summary>The game's own public page, in English, where its version is read.</summary>
+    public string pageUrl => pageUrlOf(App.IDENTIFIER) + "&hl=en";
+
+    /// <summary>The public page of an app, by its package name.</summary>
+    public string pageUrlOf(string packageName) => $"{host.TrimEnd('/')}/store/apps/details?id={Uri.EscapeDataString(packageName)}";
 }

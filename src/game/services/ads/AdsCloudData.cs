@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Game;
 
 /// <summary>The placements' counters as a backup holds them. The fields' names and order are its format.</summary>
@@ -6,8 +8,12 @@ public sealed class AdsCloudData
     public List<Entry> datas = [];
 
     /// <summary>Reads the backup's part without changing anything; throws when it cannot be read.</summary>
-    public static AdsCloudData decode(string cryptData, string cryptIv, string cryptKey) =>
-        Json.read<AdsCloudData>(AES.Decode(cryptData, cryptIv, cryptKey));
+    public static AdsCloudData decode(string cryptData, string cryptIv, string cryptKey)
+    {
+        var data = Json.read<AdsCloudData>(AES.Decode(cryptData, cryptIv, cryptKey));
+        // An empty entry would stop the restore halfway, after the databases are written.
+        return data.datas.TrueForAll(entry => entry is not null) ? data : throw new JsonException("A placement's entry is empty.");
+    }
 
     public sealed class Entry
     {

@@ -57,7 +57,7 @@ public sealed class CloudDataParser
                 return prepareDatabases(text);
 
             var data = Json.read<Data>(text);
-            var ads = decode<AdsCloudData>(data.ads);
+            var ads = AdsCloudData.decode(data.ads, pair.iv, pair.key);
             var prefs = decode<PlayerPrefsManager.CloudData>(data.prefs);
             var hearts = decode<PlayHeartPoint.CloudData>(data.cardIdsRecvHeart);
             return prepareDatabases(data.db) + (() =>

@@ -49,18 +49,15 @@ public sealed partial class PlayerPrefsManager
 
     public void setCloudData(CloudData data)
     {
-        // The tour shows its zoom hint while this entry is absent, so "not seen yet" must stay absent.
-        if (data.uiTakeTourZoomGesture == 0)
-            Prefs.deleteKey(nameof(ePlayerPrefKey.UITakeTourZoomGesture));
-        else
-            setInt(ePlayerPrefKey.UITakeTourZoomGesture, data.uiTakeTourZoomGesture);
-
         var slider = data.bgColorSliderValue;
         setInt(ePlayerPrefKey.Bgm, data.bgm);
         setInt(ePlayerPrefKey.Sfx, data.sfx);
         setInt(ePlayerPrefKey.Vibration, data.vibration);
         setInt(ePlayerPrefKey.Hand, data.hand);
         setInt(ePlayerPrefKey.WasteOpenCount, data.wasteOpenCount);
+        // Written whatever its value: the tour shows its pinch hint only while this entry is absent, and a player who
+        // restores a backup is no newcomer to it.
+        setInt(ePlayerPrefKey.UITakeTourZoomGesture, data.uiTakeTourZoomGesture);
         setString(ePlayerPrefKey.LastConnectDate, data.lastConnectDate);
         setInt(ePlayerPrefKey.PlayTime, data.playTime);
         setInt(ePlayerPrefKey.TakeTourCount, data.takeTourCount);

@@ -10,6 +10,11 @@ public class UIGameMessageBox : UIMessageBox
     [Authored] protected Node? m_eventObject;
     [Authored] protected Animator? m_animator;
     [Authored] protected Node? m_ads;
+
+    /// <summary>An offer for an advertisement looks like every other such offer in the game.</summary>
+    [Authored] protected Image? m_adsButton;
+
+    [Authored] protected Color m_adsColor;
     [Authored] protected eSoundId m_openSoundId = eSoundId.Popup_Open_1;
     [Authored] protected eSoundId m_closeSoundId = eSoundId.Popup_Close_1;
     [Authored] protected UINative? m_native;
@@ -24,6 +29,8 @@ public class UIGameMessageBox : UIMessageBox
         var data = (UIGameMessageBoxCreateData)createData;
         m_isPause = data.isOpenPause;
         m_ads?.setActive(data.isShowAds);
+        if (data.isShowAds)
+            m_adsButton?.color = m_adsColor;
         m_native?.initialize(eNativeAds.MessageBox);
         if (m_isPause)
             GameTimeManager.instance.pause();
