@@ -17,6 +17,8 @@ public sealed class CheckTests
             ("Templates/Bad.yml", "", "Templates/Bad.yml:1:"),
             ("Templates/Mute.yaml", "UIGameWindow: {m_animator: .}\nAnimator: {clips: {Open: {}}}",
                 "Templates/Mute.yaml:1: the UIGameWindow of 'Mute' needs an Open clip"),
+            ("Sprites/Spare.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"/>",
+                "Sprites/Spare.svg:1: nothing names this file"),
         ];
         foreach (var (file, text, _) in mistakes.Append(("Templates/User.yaml", "include: Templates/Bad", "")))
         {
