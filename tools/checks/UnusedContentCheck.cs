@@ -76,11 +76,18 @@ public sealed partial class UnusedContentCheck : TableCheck
     {
         foreach (Match match in contentPath().Matches(text))
         {
-            if (match.Value != except)
-                named.Add(match.Value);
+            named.UnionWith(endsOf(match.Value).Where(path => path != except));
             if (folder != null && !match.Value.Contains('/'))
                 named.Add($"{folder}/{match.Value}");
         }
+    }
+
+    /// <summary>The path and each shorter one that it ends with, for a path written from further up: "content/Sprites/Logo".</summary>
+    private static IEnumerable<string> endsOf(string path)
+    {
+        yield return path;
+        for (int slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
+            yield return path[(slash + 1)..];
     }
 
     private static string parentOf(string path) => path[..Math.Max(path.LastIndexOf('/'), 0)];
