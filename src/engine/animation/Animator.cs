@@ -56,8 +56,6 @@ public sealed class Animator : Component
             enter(m_chosenClip, m_chosenClip.fade);
     }
 
-    public int getInteger(string parameter) => m_parameters.GetValueOrDefault(parameter);
-
     public void setBool(string parameter, bool value) => setInteger(parameter, value ? 1 : 0);
 
     /// <summary>Starts the trigger's clip, every time.</summary>

@@ -7,9 +7,6 @@ public abstract class HandlerBase
 {
     private readonly List<(Component target, MethodInfo method, object? argument)> m_bound = [];
 
-    /// <summary>The names of the methods that the template bound.</summary>
-    public IEnumerable<string> boundMethods => m_bound.Select(call => call.method.Name);
-
     internal abstract Type? argumentType { get; }
 
     private protected bool isBound => m_bound.Count > 0;
@@ -44,7 +41,6 @@ public class Handler : HandlerBase
     internal override Type? argumentType => null;
 
     public void add(Action listener) => m_added += listener;
-    public void remove(Action listener) => m_added -= listener;
     public void removeAdded() => m_added = null;
 
     public void invoke()
@@ -66,8 +62,6 @@ public class Handler<T> : HandlerBase
     public bool hasListeners => isBound || m_added != null;
 
     public void add(Action<T> listener) => m_added += listener;
-    public void remove(Action<T> listener) => m_added -= listener;
-    public void removeAdded() => m_added = null;
 
     public void invoke(T value)
     {

@@ -80,13 +80,6 @@ public sealed class ScriptedPointer(HeadlessHost host)
         release();
     }
 
-    /// <summary>Carries one node until its middle lies on the other's.</summary>
-    public void drag(Node from, Node to)
-    {
-        var grip = aimAt(from);
-        drag(grip, grip + centerOf(to) - centerOf(from));
-    }
-
     /// <param name="notches">Positive away from the player, which scrolls a list towards its top.</param>
     public void wheel(Vector2 point, float notches) => send(new InputEvent(eInput.Wheel, position = point, wheel: notches));
 

@@ -18,9 +18,6 @@ public static class MathEx
     public static float moveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);
 
-    public static Vector3 moveTowards(Vector3 current, Vector3 target, float maxStep) =>
-        Vector3.Distance(current, target) <= maxStep ? target : current + (target - current).normalized() * maxStep;
-
     /// <summary>One step of a critically damped spring that reaches its target in about <paramref name="smoothTime"/>.</summary>
     public static Vector3 smoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
     {
@@ -38,7 +35,6 @@ public static class MathEx
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 normalized(this Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
 
-    public static Vector2 normalized(this Vector2 v) => v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : Vector2.Zero;
     public static Vector2 xy(this Vector3 v) => new(v.X, v.Y);
     public static Vector3 withZ(this Vector2 v, float z = 0) => new(v, z);
 }

@@ -14,6 +14,4 @@ public record struct Rect(float x, float y, float width, float height)
 
     public readonly bool contains(Vector2 point) => point.X >= x && point.X < x + width && point.Y >= y && point.Y < y + height;
 
-    public readonly bool overlaps(Rect other) =>
-        other.x < x + width && x < other.x + other.width && other.y < y + height && y < other.y + other.height;
 }

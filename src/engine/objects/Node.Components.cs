@@ -33,8 +33,6 @@ public sealed partial class Node
         return null;
     }
 
-    public List<T> getComponents<T>() where T : class => [.. m_components.OfType<T>()];
-
     /// <summary>Searches this object, active or not, and then those below it, depth first.</summary>
     public T? getComponentInChildren<T>(bool includeInactive = false) where T : class
     {

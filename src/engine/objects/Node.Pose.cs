@@ -123,8 +123,6 @@ public sealed partial class Node
     public Vector3 inverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(worldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
-    public void lookAt(Vector3 target) => forward = target - position;
-
     internal void place(Vector3 local)
     {
         if (m_localPosition == local)

@@ -71,7 +71,6 @@ public sealed partial class Node
         parent?.notify(eHook.ChildrenChanged);
     }
 
-    public void setAsFirstSibling() => siblingIndex = 0;
     public void setAsLastSibling() => siblingIndex = int.MaxValue;
 
     /// <summary>Makes this the last child of another object, or a root. Its present parent changes nothing.</summary>

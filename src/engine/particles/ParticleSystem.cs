@@ -55,13 +55,8 @@ public sealed partial class ParticleSystem : Graphic, IWorldDrawable
     public bool isPlaying => isEmitting || m_particles.Count > 0;
     public ReadOnlySpan<Particle> particles => CollectionsMarshal.AsSpan(m_particles);
 
-    /// <summary>Starts emitting from the beginning. Particles that are alive stay.</summary>
-    public void play(bool withChildren = true) => family(withChildren).ForEach(system => system.begin());
-
     /// <summary>Stops emitting. Particles that are alive live out their time.</summary>
     public void stop(bool withChildren = true) => family(withChildren).ForEach(system => system.isEmitting = false);
-
-    public void clear(bool withChildren = true) => family(withChildren).ForEach(system => system.m_particles.Clear());
 
     protected internal override void onAuthored()
     {

@@ -27,12 +27,6 @@ public static class Prefs
     public static void setString(string key, string? value) => set(key, value ?? "");
     public static void deleteKey(string key) => m_isChanged |= m_values.Remove(key);
 
-    public static void deleteAll()
-    {
-        m_values.Clear();
-        m_isChanged = true;
-    }
-
     /// <summary>Asks for a write at the end of the frame, so that all of a frame's changes are stored together or not at all.</summary>
     public static void save() => m_isSaveRequested = true;
 

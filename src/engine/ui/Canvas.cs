@@ -25,9 +25,6 @@ public sealed class Canvas : Component
     public Vector3 screenToWorld(Vector2 screenPoint) =>
         node.transformPoint(new Vector3(CanvasSpace.screenToLocal(node, screenPoint), 0));
 
-    public Vector2 worldToScreen(Vector3 worldPoint) =>
-        CanvasSpace.localToScreen(node, node.inverseTransformPoint(worldPoint).xy());
-
     /// <summary>Whether a child is shown in its parent's turn, and not hidden or sorted as a canvas of its own.</summary>
     internal static bool drawsWithParent(Node child) => child.activeSelf && child.getComponent<Canvas>() == null;
 

@@ -18,9 +18,6 @@ public static class Ui
     /// <summary>Whether a text field is being edited, so that the host should deliver typed text.</summary>
     public static bool isEditingText => router.focus != null;
 
-    /// <summary>Whether a text field is being edited, so that the host should deliver typing.</summary>
-    public static bool wantsTyping => router.focus != null;
-
     public static List<Canvas> canvases => m_canvases.value;
     internal static PointerRouter router => m_router.value;
 

@@ -25,6 +25,8 @@ public sealed class CheckTests
                 "Table/TutorialTable.tsv:9: a card's step waits longer than a card's flight"),
             ("Table/ModelTable.tsv", edited("ModelTable", "102", cells => (cells[6], cells[7]) = ("30101", "0")),
                 "Table/ModelTable.tsv:2: a row that shares its template with another needs a material"),
+            ("Sprites/Spare.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"/>",
+                "Sprites/Spare.svg:1: nothing names this file"),
         ];
         foreach (var (file, text, _) in mistakes.Append(("Templates/User.yaml", "include: Templates/Bad", "")))
         {

@@ -61,8 +61,6 @@ public sealed class Text : Graphic, ILayout
         }
     }
 
-    public Vector2 preferredSize => measure(text);
-
     /// <summary>The size of the text as it is drawn, after wrapping and shrinking.</summary>
     public Vector2 drawnSize => new(block.width, block.height);
 

@@ -1,10 +1,7 @@
 namespace Zemora.Engine;
 
 /// <summary>Where a downward ray met the ground.</summary>
-public readonly record struct TerrainHit(Vector3 point, Vector3 normal, Terrain terrain)
-{
-    public int layer => terrain.node.layer;
-}
+public readonly record struct TerrainHit(Vector3 point, Vector3 normal, Terrain terrain);
 
 /// <summary>
 /// Draws a land, and makes its ground solid for rays and shadows. Its object may be moved but not turned or scaled.

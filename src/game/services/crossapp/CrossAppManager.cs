@@ -14,7 +14,7 @@ public sealed partial class CrossAppManager : MonoSingleton<CrossAppManager>
 
     private const string LOCAL_FOLDER = "CrossApp/";
 
-    [Authored] private string m_localAppData = LOCAL_FOLDER + "Catalogue";
+    [Authored] private string m_localAppData = "CrossApp/Catalogue";
 
     private BuildType? m_buildType;
     private bool m_recvSuccess;
