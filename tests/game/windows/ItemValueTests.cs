@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests;
 
 public sealed class ItemValueTests : IDisposable
@@ -9,14 +11,15 @@ public sealed class ItemValueTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Theory]
-    [InlineData(1234567, false, "1,234,567")]
+    [InlineData(1234567, false, null)]
     [InlineData(3, true, "x 3")]
     [InlineData(0, true, "0")]
-    public void aValueIsGroupedAndCountsAreMarked(long value, bool isNumberX, string shown)
+    public void aValueIsGroupedAndCountsAreMarked(long value, bool isNumberX, string? shown)
     {
         stars.setValue(value, isNumberX);
 
-        Assert.Contains(shown, stars.node.getComponentsInChildren<Text>().Select(text => text.text));
+        // Digits are grouped as the system groups them.
+        Assert.Contains(shown ?? value.ToString("N0", CultureInfo.CurrentCulture), stars.node.getComponentsInChildren<Text>().Select(text => text.text));
     }
 
     [Fact]
