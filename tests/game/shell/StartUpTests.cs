@@ -40,6 +40,33 @@ public sealed class StartUpTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aNewerVersionIsOfferedAndOnlyCancelGoesOnToTheLand(bool isOk)
+    {
+        using var store = new LoopbackServer();
+        store.setPage("hl=en", """<b>Current Version</b><span class="htlgb"><div><span class="htlgb">99.0.0</span></div></span>""".PadRight(300));
+        using var game = new GameDriver { onLaunch = () => StoreSettings.instance.host = store.host };
+        game.launch();
+
+        game.host.awaitBackground(() => game.find<UIMessageBox>() is not null);
+        Assert.Contains(StringHelper.get(eString.UpdateInformation), game.texts);
+        game.answer(isOk);
+
+        if (isOk)
+        {
+            game.wait(3);
+            Assert.Equal(nameof(eScene.Start), Scenes.currentName);
+            Assert.Equal([$"market://details?id={App.IDENTIFIER}"], game.openedLinks);
+        }
+        else
+        {
+            game.runToLobby();
+            Assert.Empty(game.openedLinks);
+        }
+    }
+
     [Fact]
     public void quittingLeavesTheTwelveDatabasesInTheStore()
     {

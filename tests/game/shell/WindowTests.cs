@@ -13,6 +13,8 @@ public sealed class WindowTests : IDisposable
         var box = ask();
         m_game.waitFor<UIMessageBox>();
         m_game.host.runUntil(() => BackButtonManager.instance.isReady);
+        // Only a box that is opened to pause stops the game.
+        Assert.Equal(1, Clock.timeScale);
         var ok = ScriptedPointer.centerOf(ScriptedPointer.find("Ok"));
 
         m_game.pointer.click(ok);

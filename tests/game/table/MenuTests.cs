@@ -38,6 +38,43 @@ public sealed class MenuTests
         game.waitFor<UIShopWindow>();
     }
 
+    [Theory]
+    [InlineData(eItem.Shuffle)]
+    [InlineData(eItem.Hint)]
+    [InlineData(eItem.Undo)]
+    public void anItemWhoseRequestFailsLeavesTheTableAndCanBeUsedAgain(eItem item)
+    {
+        using var game = GameDriver.startInDeal();
+        game.playWinningMoves(1);
+        game.putOffReveal();
+        var (layout, count) = (game.tableLayout, held(item));
+
+        // The server loses the deal for one request.
+        var server = GameServerManager.instance;
+        server.endVirtualLazyDB();
+        string saved = Prefs.getString(nameof(eVirtualDB.SOLITAIRE));
+        Prefs.deleteKey(nameof(eVirtualDB.SOLITAIRE));
+        game.expectedErrors.Add("");
+        game.click($"{item}");
+        game.expectedErrors.Clear();
+        Prefs.setString(nameof(eVirtualDB.SOLITAIRE), saved);
+        server.beginVirtualLazyDB();
+        game.answer();
+
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
+        Assert.Equal((layout, count), (game.tableLayout, held(item)));
+
+        // A failed undo keeps its action off the history, and here it was the only one.
+        game.click($"{item}");
+        if (item == eItem.Undo)
+            Assert.Contains(StringHelper.get(eString.NotUndoAnymore), game.texts);
+        else
+            game.host.runUntil(() => held(item) == count - 1);
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
+    }
+
     [Fact]
     public void theClockStartsAtTheFirstTouchAndStandsWhileAnyWindowIsOpen()
     {

@@ -115,6 +115,41 @@ public sealed class TableViewTests
         game.assertTableEqualsServer();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void theBackKeyLeavesTheDealOnlyOnceTheCardsAreStill(bool isShuffle)
+    {
+        using var game = GameDriver.startInDeal();
+        if (isShuffle)
+        {
+            game.click("Shuffle");
+            game.wait(0.3f);
+            Assert.True(game.cardInput.isShuffling);
+        }
+        else
+        {
+            game.pointer.press(game.gripOf(game.winningMoves.Peek().cardId));
+            game.pointer.moveTo(new Vector2(540, 1300));
+            Assert.True(game.cardInput.isDragging);
+        }
+
+        game.pointer.back();
+        game.wait(0.5f);
+        Assert.False(game.isOpen(eResource.UINewGameWindow));
+        if (!isShuffle)
+            game.pointer.release();
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
+
+        game.back();
+        game.waitFor<UINewGameWindow>();
+        game.back();
+        game.waitUntilGone<UINewGameWindow>();
+        game.playWinningMoves(1);
+        game.assertTableEqualsServer();
+    }
+
     private static (bool start, bool touchToPlay) dealControls(GameDriver game)
     {
         return (isShown("Lobby/Start"), isShown("TouchToPlay"));

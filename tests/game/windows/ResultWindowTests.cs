@@ -70,6 +70,35 @@ public sealed class ResultWindowTests : IDisposable
     }
 
     [Fact]
+    public void whileTheDoublesCoolTimeRunsItsButtonCountsDownAndCannotBePressed()
+    {
+        m_game.onLaunch = () => m_game.setPlacement(eAdsController.ResultBonus, coolTime: 600);
+        m_game.relaunch();
+        GameDriver.request<S2C_NewGame>(new C2S_NewGame());
+        win();
+        m_game.waitFor<UIResultWindow>();
+        m_game.wait(1);
+        m_game.click("Double");
+        m_game.watchAd();
+        m_game.waitFor(eMainState.ReadyToPlay);
+
+        win();
+        m_game.waitFor<UIResultWindow>();
+        m_game.wait(1);
+        Assert.True(ScriptedPointer.find("Double/CoolTime").activeInHierarchy);
+        m_game.click("Double");
+        m_game.wait(1);
+        Assert.False(m_game.isAdShowing);
+
+        m_game.host.now += TimeSpan.FromSeconds(600);
+        m_game.wait(1.5f);
+        Assert.True(ScriptedPointer.find("Double/Face").activeInHierarchy);
+        m_game.click("Double");
+        m_game.watchAd();
+        m_game.waitFor(eMainState.ResultToReady);
+    }
+
+    [Fact]
     public void theBackKeyDuringTheTutorialsWaitCollectsOnce()
     {
         m_game.startNearlyWonDeal();
