@@ -34,10 +34,10 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
 
         using (var process = new GameProcess(GameProcess.WATCHED, [Lookout.AS_SHIPPED], desktop, dataHome.path))
         {
-            foreach (object step in steps)
+            foreach (var (step, next) in steps.Zip(steps.Skip(1).Append(null)))
             {
                 if (step is Gesture gesture)
-                    perform(process, gesture, reader);
+                    perform(process, gesture, reader, next as Choice);
                 else
                     choose(process, (Choice)step);
             }
@@ -113,8 +113,10 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
         return new Choice(name, CanvasSpace.localToScreen(button, point), (SKColor)new SKColorF(color.r, color.g, color.b));
     }
 
-    private static void perform(GameProcess process, Gesture gesture, CardReader reader) =>
-        repeatUntil(process, $"{gesture}", picture => reader.read(picture, gesture.place) == gesture.sprite, () =>
+    /// <param name="next">A box that the gesture opens may at once cover its card.</param>
+    private static void perform(GameProcess process, Gesture gesture, CardReader reader, Choice? next) =>
+        repeatUntil(process, $"{gesture}", picture =>
+            reader.read(picture, gesture.place) == gesture.sprite || (next != null && shows(picture, next)), () =>
         {
             if (gesture.from == gesture.to)
                 process.window.click(gesture.from);
@@ -124,12 +126,14 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
 
     private static void choose(GameProcess process, Choice choice)
     {
-        process.waitUntil(() => look(process, shows), $"the button {choice.name}");
-        repeatUntil(process, $"the end of {choice.name}", picture => !shows(picture), () => process.window.click(choice.point));
-
-        bool shows(SKBitmap picture) => GameWindow.pixelOf(choice.point, picture.Info.Size) is var pixel &&
-            CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), choice.color) < 4;
+        process.waitUntil(() => look(process, picture => shows(picture, choice)), $"the button {choice.name}");
+        repeatUntil(
+            process, $"the end of {choice.name}", picture => !shows(picture, choice), () => process.window.click(choice.point));
     }
+
+    private static bool shows(SKBitmap picture, Choice choice) =>
+        GameWindow.pixelOf(choice.point, picture.Info.Size) is var pixel &&
+        CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), choice.color) < 4;
 
     private static void repeatUntil(GameProcess process, string what, Func<SKBitmap, bool> isDone, Action act)
     {
