@@ -9,6 +9,9 @@ namespace Zemora.Watched;
 /// </summary>
 public sealed class Lookout : Component
 {
+    /// <summary>Leaves the debug switch as the game ships it, off, so that the screen looks as a player's does.</summary>
+    public const string AS_SHIPPED = "shipped";
+
     private int m_clicks;
 
     protected override void onStarted() => new Thread(listen) { IsBackground = true }.Start();

@@ -14,7 +14,7 @@ return DesktopHost.run(() =>
     }
     else
     {
-        DebugSettings.instance.isDebug = true;
+        DebugSettings.instance.isDebug = !args.Contains(Lookout.AS_SHIPPED);
         companion.addComponent<Lookout>();
     }
 

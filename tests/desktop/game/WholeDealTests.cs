@@ -1,14 +1,15 @@
-using System.Diagnostics;
 using Game;
 using Game.Tests;
 using SkiaSharp;
 using Zemora.Tools;
+using Zemora.Watched;
 
 namespace Zemora.Desktop.Tests;
 
 /// <summary>
 /// The main road in the real window. It is rehearsed on the headless host, which tells where to point and what must then
-/// show, and played with the real mouse, going only by what is on the screen.
+/// show, and played with the real mouse, going by what is on the screen. The game's companion tells only its clock and how
+/// many clicks it has had, so that a slow machine makes no gesture twice.
 /// </summary>
 public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesktop>
 {
@@ -18,8 +19,9 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
     /// <summary>A button, known on the screen by its colour.</summary>
     private sealed record Choice(string name, Vector2 point, SKColor color);
 
-    // A gesture that comes a moment before the last card has landed is ignored, so one without effect is made again.
-    private static readonly TimeSpan REPEAT_AFTER = TimeSpan.FromSeconds(8);
+    // A gesture that comes a moment before the last card has landed is ignored, so one without effect is made again. The
+    // time is the game's own, which falls behind on a slow machine, and it counts only once the game has had the gesture.
+    private const double REPEAT_AFTER = 3;
 
     [Fact]
     public void aDealIsWonWithDragsAndClicksAndTheNextIsDealt()
@@ -30,12 +32,12 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
             new GameDriver(host: host).prepare(buildAllButTheLastObject);
         var (steps, reader) = rehearse();
 
-        using (var process = new GameProcess(GameProcess.GAME, desktop, dataHome.path))
+        using (var process = new GameProcess(GameProcess.WATCHED, [Lookout.AS_SHIPPED], desktop, dataHome.path))
         {
-            foreach (object step in steps)
+            foreach (var (step, next) in steps.Zip(steps.Skip(1).Append(null)))
             {
                 if (step is Gesture gesture)
-                    perform(process, gesture, reader);
+                    perform(process, gesture, reader, next as Choice);
                 else
                     choose(process, (Choice)step);
             }
@@ -111,8 +113,10 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
         return new Choice(name, CanvasSpace.localToScreen(button, point), (SKColor)new SKColorF(color.r, color.g, color.b));
     }
 
-    private static void perform(GameProcess process, Gesture gesture, CardReader reader) =>
-        repeatUntil(process, $"{gesture}", picture => reader.read(picture, gesture.place) == gesture.sprite, () =>
+    /// <param name="next">A box that the gesture opens may at once cover its card.</param>
+    private static void perform(GameProcess process, Gesture gesture, CardReader reader, Choice? next) =>
+        repeatUntil(process, $"{gesture}", picture =>
+            reader.read(picture, gesture.place) == gesture.sprite || (next != null && shows(picture, next)), () =>
         {
             if (gesture.from == gesture.to)
                 process.window.click(gesture.from);
@@ -122,24 +126,28 @@ public sealed class WholeDealTests(TestDesktop desktop) : IClassFixture<TestDesk
 
     private static void choose(GameProcess process, Choice choice)
     {
-        process.waitUntil(() => look(process, shows), $"the button {choice.name}");
-        repeatUntil(process, $"the end of {choice.name}", picture => !shows(picture), () => process.window.click(choice.point));
-
-        bool shows(SKBitmap picture) => GameWindow.pixelOf(choice.point, picture.Info.Size) is var pixel &&
-            CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), choice.color) < 4;
+        process.waitUntil(() => look(process, picture => shows(picture, choice)), $"the button {choice.name}");
+        repeatUntil(
+            process, $"the end of {choice.name}", picture => !shows(picture, choice), () => process.window.click(choice.point));
     }
+
+    private static bool shows(SKBitmap picture, Choice choice) =>
+        GameWindow.pixelOf(choice.point, picture.Info.Size) is var pixel &&
+        CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), choice.color) < 4;
 
     private static void repeatUntil(GameProcess process, string what, Func<SKBitmap, bool> isDone, Action act)
     {
-        Stopwatch? sinceAct = null;
+        // When the game's clock last read, and how many releases it had seen, as the gesture was made.
+        (double time, int clicks)? acted = null;
         process.waitUntil(() =>
         {
-            if (sinceAct != null && look(process, isDone))
+            var sight = process.look();
+            if (acted != null && sight.clicks > acted.Value.clicks && look(process, isDone))
                 return true;
-            if (sinceAct == null || sinceAct.Elapsed > REPEAT_AFTER)
+            if (acted == null || (sight.clicks > acted.Value.clicks && sight.time - acted.Value.time > REPEAT_AFTER))
             {
                 act();
-                sinceAct = Stopwatch.StartNew();
+                acted = (sight.time, sight.clicks);
             }
 
             return false;

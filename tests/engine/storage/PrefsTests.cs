@@ -30,6 +30,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"stars\": 3")]
     [InlineData("[1]")]
     [InlineData("{\"stars\": {}}")]
+    [InlineData("\0\0\0\0")]
     public void aDamagedFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
     {
         saveStars(1);
@@ -44,15 +45,22 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void aFailedWriteKeepsTheOldFileAndIsTriedAgainAtTheNextSave()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aFailedWriteKeepsTheOldFileAndIsTriedAgainAtTheNextSave(bool isDiskFull)
     {
         saveStars(1);
         string before = File.ReadAllText(file);
-        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        // The device that is always full answers every write as a full disk does.
+        FileSystemInfo obstacle =
+            isDiskFull ? File.CreateSymbolicLink(file + ".tmp", "/dev/full") : Directory.CreateDirectory(file + ".tmp");
         saveStars(2);
         Assert.Equal(before, File.ReadAllText(file));
-        Assert.Equal(eLogChannel.Error, Assert.Single(m_host.logEntries).channel);
+        var entry = Assert.Single(m_host.logEntries);
+        Assert.Equal(eLogChannel.Error, entry.channel);
+        if (isDiskFull)
+            Assert.Contains("No space left on device", entry.message);
 
         obstacle.Delete();
         Prefs.save();

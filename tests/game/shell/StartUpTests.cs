@@ -136,4 +136,26 @@ public sealed class StartUpTests
         game.wait(2);
         Assert.Equal(2, UIItemValueObserver.instance.getMainType(eItem.Heart)!.value);
     }
+
+    [Theory]
+    [InlineData(eVirtualDB.STATISTICS, null)]
+    [InlineData(eVirtualDB.DAILYBONUS, eMainState.ReadyToStart)]
+    public void aGarbledDatabaseSaysSoWhenItIsNeededAndIsNeverOverwritten(eVirtualDB garbled, eMainState? neededIn)
+    {
+        const string TORN = "{\"m_version\": 3, \"m_da";
+        using var game = new GameDriver();
+        game.prepare(() => Prefs.setString($"{garbled}", TORN));
+        game.expectedErrors.AddRange([$"{garbled} is unreadable", "Protocol error"]);
+        for (int launch = 0; launch < 2; launch++)
+        {
+            game.launch();
+            game.waitFor<UIMessageBox>();
+            Assert.Equal(neededIn, game.state);
+            Assert.Contains(StringHelper.get(eString.FailedFindDB), game.texts);
+            game.answer();
+            game.wait(1);
+            game.quit();
+            Assert.Equal(TORN, Prefs.getString($"{garbled}"));
+        }
+    }
 }
