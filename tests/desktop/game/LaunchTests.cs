@@ -45,15 +45,19 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
 
         void waitForButton(Vector2 point, string what) => game.waitUntil(() => showsButton(point), what);
 
-        bool showsButton(Vector2 point)
-        {
-            using var picture = game.window.capture();
-            var pixel = GameWindow.pixelOf(point, picture.Info.Size);
-            return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(green.r, green.g, green.b)) < 4;
-        }
+        bool showsButton(Vector2 point) => shows(game, point, green);
     }
 
-    private static Vector2 besideTheLabelOf(string name)
+    /// <summary>Whether the window has this colour at a point of the canvas.</summary>
+    internal static bool shows(GameProcess game, Vector2 point, Color color)
+    {
+        using var picture = game.window.capture();
+        var pixel = GameWindow.pixelOf(point, picture.Info.Size);
+        return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(color.r, color.g, color.b)) < 4;
+    }
+
+    /// <summary>A point of the canvas on a button's face, clear of its label and its lip.</summary>
+    internal static Vector2 besideTheLabelOf(string name)
     {
         var button = ScriptedPointer.find(name);
         return CanvasSpace.localToScreen(button, new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8));
