@@ -11,6 +11,9 @@ public sealed class Studio : IDisposable
 {
     private const int OVERVIEW_HEIGHT = 640;
 
+    // The kit's rule, less what rounding takes.
+    private const float SMALLEST_FONT_SIZE = 29.5f;
+
     private readonly string? m_folder;
     private readonly VirtualDisplay? m_display;
     private readonly GlWindow? m_window;
@@ -45,7 +48,10 @@ public sealed class Studio : IDisposable
 
     public static Studio forTexts() => new();
 
-    /// <summary>In a studio for texts, every text seen not to fit: the shot, the text's path and its words, each once.</summary>
+    /// <summary>
+    /// In a studio for texts, every text seen not to fit or shrunk below the kit's smallest size: the shot, the text's path and
+    /// its words, each once.
+    /// </summary>
     public SortedSet<string> misfits { get; } = new(StringComparer.Ordinal);
 
     public int width { get; }
@@ -79,12 +85,24 @@ public sealed class Studio : IDisposable
         foreach (var text in Ui.overflowingTexts())
         {
             if (m_renderer is null)
-                misfits.Add($"{m_shotName}: {text.node.path} does not fit \"{text.text.ReplaceLineEndings(" ")}\"");
+                misfits.Add($"{m_shotName}: {text.node.path} does not fit \"{oneLine(text)}\"");
             else
                 Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit");
         }
+        if (m_renderer is null)
+        {
+            foreach (var text in shrunkTexts())
+                misfits.Add($"{m_shotName}: {text.node.path} shrinks to {text.drawnFontSize:0} \"{oneLine(text)}\"");
+        }
         return imageOf(frame!);
     }
+
+    /// <summary>The texts on show that had to shrink below the smallest size that reads well.</summary>
+    private static IEnumerable<Text> shrunkTexts() => Ui.canvases.SelectMany(canvas => canvas.node.getComponentsInChildren<Text>())
+        .Distinct()
+        .Where(text => text.enabled && text.node.activeInHierarchy && text.text != "" && text.drawnFontSize < SMALLEST_FONT_SIZE);
+
+    private static string oneLine(Text text) => text.text.ReplaceLineEndings(" ");
 
     /// <summary>Saves the next frame. A suffix tells several pictures of one shot apart.</summary>
     public void capture(string suffix = "") => save(grab(), suffix);
