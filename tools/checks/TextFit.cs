@@ -16,7 +16,8 @@ public static class TextFit
     /// <summary>Checks each language in a process of its own, several at once, and returns their mistakes.</summary>
     public static List<string> problemsIn(IEnumerable<eLanguage> languages)
     {
-        int parallel = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+        // It runs beside the tests, whose real windows must keep their pace.
+        int parallel = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         var results = new List<string>[Enum.GetValues<eLanguage>().Length];
         Parallel.ForEach(languages, new ParallelOptions { MaxDegreeOfParallelism = parallel },
             language => results[(int)language] = runWorker(language));
