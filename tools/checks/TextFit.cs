@@ -16,7 +16,6 @@ public static class TextFit
     /// <summary>Checks each language in a process of its own, several at once, and returns their mistakes.</summary>
     public static List<string> problemsIn(IEnumerable<eLanguage> languages)
     {
-        // It runs beside the tests, whose real windows must keep their pace.
         int parallel = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         var results = new List<string>[Enum.GetValues<eLanguage>().Length];
         Parallel.ForEach(languages, new ParallelOptions { MaxDegreeOfParallelism = parallel },
@@ -74,6 +73,8 @@ public static class TextFit
             RedirectStandardError = true,
         };
         using var worker = Process.Start(start)!;
+        // Below the tests' real windows, which must keep their pace beside it.
+        worker.PriorityClass = ProcessPriorityClass.BelowNormal;
         var errors = worker.StandardError.ReadToEndAsync();
         var output = worker.StandardOutput.ReadToEnd();
         worker.WaitForExit();
