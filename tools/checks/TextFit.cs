@@ -6,8 +6,9 @@ using Zemora.Desktop;
 namespace Zemora.Tools;
 
 /// <summary>
-/// The texts with the real fonts, in every language: each screen that shows texts is played as its shot is, without drawing,
-/// and every text that does not fit its box is a mistake, as is a letter of the String table that no font has.
+/// The texts with the real fonts, in every language: each screen that shows texts is played as its shot is, without drawing.
+/// A text that does not fit its box is a mistake, as is one that shrinks below the kit's smallest size and a letter of the
+/// String table that no font has.
 /// </summary>
 public static class TextFit
 {
@@ -33,12 +34,13 @@ public static class TextFit
     }
 
     /// <summary>Plays the screens in one language in this process.</summary>
-    public static List<string> problemsInThisProcess(eLanguage language)
+    /// <param name="overlays">Folders to lay over the game's content.</param>
+    public static List<string> problemsInThisProcess(eLanguage language, params string[] overlays)
     {
         string tag = LanguageHelper.getTag(language);
         List<string> problems = [];
         GameDriver.deviceLocale = GameLanguages.localeOf(language);
-        using (var studio = Studio.forTexts())
+        using (var studio = Studio.forTexts(overlays))
         {
             var shots = Implementations.of<IShotSource>().SelectMany(source => source.shots).Where(shot => shot.showsTexts);
             foreach (var shot in shots)
@@ -47,14 +49,15 @@ public static class TextFit
                     problems.Add($"{shot.name}: the shot failed in {tag}");
             }
             problems.AddRange(studio.misfits);
-            problems.AddRange(findMissingLetters(language, (TextShaper)studio.textMeasurer));
+            problems.AddRange(findMissingLetters(language, (TextShaper)studio.textMeasurer, overlays));
         }
         return [.. problems.Select(problem => $"{tag}: {problem}")];
     }
 
-    private static IEnumerable<string> findMissingLetters(eLanguage language, TextShaper shaper)
+    private static IEnumerable<string> findMissingLetters(eLanguage language, TextShaper shaper, string[] overlays)
     {
         Text.language = LanguageHelper.getTag(language);
+        Content.overlay(overlays);
         var lines = TableTextCheck.readLines(eTable.String);
         foreach (var (index, cells) in lines.Index().Skip(1).Where(line => line.Item.Length > 1 + (int)language))
         {

@@ -19,6 +19,7 @@ public sealed class Studio : IDisposable
     private readonly GlWindow? m_window;
     private readonly FrameRenderer? m_renderer;
     private readonly TextShaper? m_shaper;
+    private readonly string[] m_overlays = [];
     private readonly List<string> m_savedFiles = [];
     private string m_shotName = "";
 
@@ -40,13 +41,15 @@ public sealed class Studio : IDisposable
     }
 
     /// <summary>Plays shots without a window or files, for the texts that do not fit: see <see cref="misfits"/>.</summary>
-    private Studio()
+    private Studio(string[] overlays)
     {
         width = 1;
         m_shaper = new TextShaper();
+        m_overlays = overlays;
     }
 
-    public static Studio forTexts() => new();
+    /// <param name="overlays">Folders to lay over the game's content in every shot.</param>
+    public static Studio forTexts(params string[] overlays) => new(overlays);
 
     /// <summary>
     /// In a studio for texts, every text seen not to fit or shrunk below the kit's smallest size: the shot, the text's path and
@@ -128,7 +131,7 @@ public sealed class Studio : IDisposable
     {
         m_shotName = shot.name;
         int savedBefore = m_savedFiles.Count;
-        host = new HeadlessHost { textMeasurer = textMeasurer };
+        host = new HeadlessHost(contentOverlays: m_overlays) { textMeasurer = textMeasurer };
         if (m_renderer is not null)
             host.onReadFrame = drawFrame;
         List<string> problems = [];
