@@ -40,6 +40,11 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     public Action? onLaunch { get; set; }
 
+    /// <summary>
+    /// The device's locale in every launch of every driver, and so the game's language; by default the pretend device's own.
+    /// </summary>
+    public static DeviceLocale? deviceLocale { get; set; }
+
     public User user => User.instance;
 
     public GameUIManager windows => GameUIManager.instance;
@@ -98,6 +103,8 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the game, and returns once its managers are set up.</summary>
     public void launch()
     {
+        if (deviceLocale is { } locale)
+            device.locale = locale;
         onLaunch?.Invoke();
         Scenes.load(nameof(eScene._First));
         host.runUntil(() => !GameMsgManager.isNullInstance());

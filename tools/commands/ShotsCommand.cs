@@ -1,4 +1,6 @@
 using System.Globalization;
+using Game;
+using Game.Tests;
 
 namespace Zemora.Tools;
 
@@ -9,7 +11,8 @@ public sealed class ShotsCommand : ICommand
 
     public string name => "shots";
     public string usage =>
-        "DIR [NAME...] [--width=540] [--sheet] - renders the shots whose names begin so; --sheet adds an overview";
+        "DIR [NAME...] [--width=540] [--language=en] [--sheet] - renders the shots whose names begin so, in a language " +
+        "tagged as in ./dev check; --sheet adds an overview";
 
     public int run(string[] arguments)
     {
@@ -17,11 +20,14 @@ public sealed class ShotsCommand : ICommand
         var words = arguments.ToList();
         bool wantsSheet = words.Remove("--sheet");
         int? wantedWidth = takeWidth(words);
-        if (wantedWidth is not { } width || words is not [var folder, .. var names] || words.Exists(isOption))
+        string? tag = takeOption(words, "--language=");
+        var language = tag is null ? eLanguage.En : GameLanguages.find(tag);
+        if (wantedWidth is not { } width || language is null || words is not [var folder, .. var names] || words.Exists(isOption))
             return refuse($"Usage: ./dev {name} {usage}", all);
         if (names.Find(wanted => !matching(all, wanted).Any()) is { } unknown)
             return refuse($"No shot is called '{unknown}'.", all);
 
+        GameDriver.deviceLocale = GameLanguages.localeOf(language.Value);
         using var studio = new Studio(folder, width);
         var chosen = names.Count == 0 ? all : names.SelectMany(wanted => matching(all, wanted)).Distinct();
         int failures = chosen.Count(shot => !studio.take(shot));
@@ -36,15 +42,17 @@ public sealed class ShotsCommand : ICommand
         shots.Where(shot => shot.name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Null when the option's value is no usable width.</summary>
-    private static int? takeWidth(List<string> words)
+    private static int? takeWidth(List<string> words) => takeOption(words, "--width=") is not { } value
+        ? USUAL_WIDTH
+        : int.TryParse(value, CultureInfo.InvariantCulture, out int width) && width is > 0 and <= MAX_WIDTH ? width : null;
+
+    /// <summary>The value of an option, which is taken from the words; null when it is not there.</summary>
+    private static string? takeOption(List<string> words, string option)
     {
-        const string OPTION = "--width=";
-        if (words.Find(word => word.StartsWith(OPTION, StringComparison.Ordinal)) is not { } option)
-            return USUAL_WIDTH;
-        words.Remove(option);
-        return int.TryParse(option[OPTION.Length..], CultureInfo.InvariantCulture, out int width) && width is > 0 and <= MAX_WIDTH
-            ? width
-            : null;
+        if (words.Find(word => word.StartsWith(option, StringComparison.Ordinal)) is not { } found)
+            return null;
+        words.Remove(found);
+        return found[option.Length..];
     }
 
     private static int refuse(string reason, List<Shot> shots)

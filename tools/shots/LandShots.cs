@@ -14,7 +14,8 @@ public sealed class LandShots : IShotSource
 
     public IEnumerable<Shot> shots => Content.files
         .Where(file => file.path.StartsWith(SCENE_PREFIX, StringComparison.Ordinal))
-        .SelectMany(file => shotsOf($"land-{file.path[SCENE_PREFIX.Length..].ToLowerInvariant()}", file.name));
+        .SelectMany(file => shotsOf($"land-{file.path[SCENE_PREFIX.Length..].ToLowerInvariant()}", file.name))
+        .Select(shot => shot with { showsTexts = false });
 
     private static Shot[] shotsOf(string name, string sceneName) =>
     [

@@ -11,7 +11,7 @@ public sealed class MapShots : IShotSource
 
     public IEnumerable<Shot> shots => Content.files
         .Where(file => file.extension == ".yaml" && file.path.StartsWith("Models/Lands/", StringComparison.Ordinal))
-        .Select(file => new Shot($"map-{file.name.ToLowerInvariant()}", studio => saveMap(studio, file)));
+        .Select(file => new Shot($"map-{file.name.ToLowerInvariant()}", studio => saveMap(studio, file), showsTexts: false));
 
     private static void saveMap(Studio studio, ContentFile file)
     {

@@ -17,8 +17,8 @@ public sealed class ModelShots : IShotSource
     public IEnumerable<Shot> shots =>
     [
         .. files.GroupBy(file => file.path.Split('/')[1])
-            .Select(kind => new Shot($"models-{kind.Key.ToLowerInvariant()}", studio => saveAll(studio, kind))),
-        .. files.Select(file => new Shot($"model-{file.name.ToLowerInvariant()}", studio => saveOne(studio, file))),
+            .Select(kind => new Shot($"models-{kind.Key.ToLowerInvariant()}", studio => saveAll(studio, kind), showsTexts: false)),
+        .. files.Select(file => new Shot($"model-{file.name.ToLowerInvariant()}", studio => saveOne(studio, file), showsTexts: false)),
     ];
 
     private static IEnumerable<ContentFile> files => Content.files

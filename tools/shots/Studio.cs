@@ -5,16 +5,21 @@ namespace Zemora.Tools;
 
 /// <summary>
 /// Where shots are taken: the game runs on the headless host with the real fonts, and only the frames that are captured are
-/// drawn, by the real renderer in a hidden window.
+/// drawn, by the real renderer in a hidden window. A studio for texts draws nothing and only measures.
 /// </summary>
 public sealed class Studio : IDisposable
 {
     private const int OVERVIEW_HEIGHT = 640;
 
-    private readonly string m_folder;
+    // The kit's rule, less what rounding takes.
+    private const float SMALLEST_FONT_SIZE = 29.5f;
+
+    private readonly string? m_folder;
     private readonly VirtualDisplay? m_display;
-    private readonly GlWindow m_window;
-    private readonly FrameRenderer m_renderer;
+    private readonly GlWindow? m_window;
+    private readonly FrameRenderer? m_renderer;
+    private readonly TextShaper? m_shaper;
+    private readonly string[] m_overlays = [];
     private readonly List<string> m_savedFiles = [];
     private string m_shotName = "";
 
@@ -35,6 +40,23 @@ public sealed class Studio : IDisposable
         world.isMultisampled = true;
     }
 
+    /// <summary>Plays shots without a window or files, for the texts that do not fit: see <see cref="misfits"/>.</summary>
+    private Studio(string[] overlays)
+    {
+        width = 1;
+        m_shaper = new TextShaper();
+        m_overlays = overlays;
+    }
+
+    /// <param name="overlays">Folders to lay over the game's content in every shot.</param>
+    public static Studio forTexts(params string[] overlays) => new(overlays);
+
+    /// <summary>
+    /// In a studio for texts, every text seen not to fit or shrunk below the kit's smallest size: the shot, the text's path and
+    /// its words, each once.
+    /// </summary>
+    public SortedSet<string> misfits { get; } = new(StringComparer.Ordinal);
+
     public int width { get; }
     public int height => (int)MathF.Round(width / Letterbox.ASPECT);
 
@@ -44,7 +66,11 @@ public sealed class Studio : IDisposable
     public ScriptedPointer pointer => host.pointer;
 
     /// <summary>Renders a camera or a model's picture at any size.</summary>
-    public WorldRenderer world => m_renderer.world;
+    public WorldRenderer world =>
+        m_renderer?.world ?? throw new InvalidOperationException("A studio for texts renders no pictures.");
+
+    /// <summary>The real fonts' measurer, for the letters that they lack too.</summary>
+    public ITextMeasurer textMeasurer => (ITextMeasurer?)m_renderer?.textMeasurer ?? m_shaper!;
 
     /// <summary>Runs one more frame and returns its picture. Texts that do not fit are pointed out.</summary>
     public SKImage grab()
@@ -60,9 +86,26 @@ public sealed class Studio : IDisposable
             host.onDraw = null;
         }
         foreach (var text in Ui.overflowingTexts())
-            Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit");
+        {
+            if (m_renderer is null)
+                misfits.Add($"{m_shotName}: {text.node.path} does not fit \"{oneLine(text)}\"");
+            else
+                Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} does not fit");
+        }
+        if (m_renderer is null)
+        {
+            foreach (var text in shrunkTexts())
+                misfits.Add($"{m_shotName}: {text.node.path} shrinks to {text.drawnFontSize:0} \"{oneLine(text)}\"");
+        }
         return imageOf(frame!);
     }
+
+    /// <summary>The texts on show that had to shrink below the smallest size that reads well.</summary>
+    private static IEnumerable<Text> shrunkTexts() => Ui.canvases.SelectMany(canvas => canvas.node.getComponentsInChildren<Text>())
+        .Distinct()
+        .Where(text => text.enabled && text.node.activeInHierarchy && text.text != "" && text.drawnFontSize < SMALLEST_FONT_SIZE);
+
+    private static string oneLine(Text text) => text.text.ReplaceLineEndings(" ");
 
     /// <summary>Saves the next frame. A suffix tells several pictures of one shot apart.</summary>
     public void capture(string suffix = "") => save(grab(), suffix);
@@ -70,6 +113,11 @@ public sealed class Studio : IDisposable
     /// <summary>Saves a picture, such as a <see cref="ContactSheet"/>, under the shot's name, and disposes of it.</summary>
     public void save(SKImage picture, string suffix = "")
     {
+        if (m_folder is null)
+        {
+            picture.Dispose();
+            return;
+        }
         string path = Path.Combine(m_folder, (suffix == "" ? m_shotName : $"{m_shotName}-{suffix}") + ".png");
         using (picture)
         using (var png = picture.Encode())
@@ -83,7 +131,9 @@ public sealed class Studio : IDisposable
     {
         m_shotName = shot.name;
         int savedBefore = m_savedFiles.Count;
-        host = new HeadlessHost { textMeasurer = m_renderer.textMeasurer, onReadFrame = drawFrame };
+        host = new HeadlessHost(contentOverlays: m_overlays) { textMeasurer = textMeasurer };
+        if (m_renderer is not null)
+            host.onReadFrame = drawFrame;
         List<string> problems = [];
         try
         {
@@ -94,7 +144,8 @@ public sealed class Studio : IDisposable
         catch (Exception error)
         {
             problems.Add(error.GetBaseException() is ContentException mistake ? mistake.Message : error.ToString());
-            Log.guard(() => save(imageOf(drawFrame()), "failed"));
+            if (m_renderer is not null)
+                Log.guard(() => save(imageOf(drawFrame()), "failed"));
         }
         host.failsOn = _ => false;
         host.Dispose();
@@ -125,9 +176,10 @@ public sealed class Studio : IDisposable
 
     public void Dispose()
     {
-        m_renderer.Dispose();
-        m_window.Dispose();
+        m_renderer?.Dispose();
+        m_window?.Dispose();
         m_display?.Dispose();
+        m_shaper?.Dispose();
     }
 
     private static SKImage imageOf(Texture frame) =>
@@ -135,6 +187,8 @@ public sealed class Studio : IDisposable
 
     private Texture drawFrame()
     {
+        if (m_renderer is null)
+            return new Texture(1, 1);
         m_renderer.draw(width, height);
         return m_renderer.readFrame();
     }

@@ -31,6 +31,20 @@ public sealed class TextShaper : ITextMeasurer, IDisposable
         return width;
     }
 
+    /// <summary>The letters of the text that no font of this system can draw, in the current language.</summary>
+    public IEnumerable<Rune> missingLetters(string text)
+    {
+        followLanguage();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format)
+                continue;
+            using var font = new SKFont(m_fonts.shaperFor(rune.Value, isBold: true).Typeface);
+            if (!font.ContainsGlyph(rune.Value))
+                yield return rune;
+        }
+    }
+
     public void Dispose()
     {
         m_blobs.Dispose();

@@ -54,6 +54,23 @@ public sealed class CanvasPainterTests : IDisposable
         Assert.InRange((inked.Max() - inked.Min()) / (m_shaper.measure(words, isBold: true) * 120 / 4), 0.9, 1.05);
     }
 
+    [Theory]
+    [InlineData("ja", "ゲームに勝つ 遊")]
+    [InlineData("zh-Hant", "贏得遊戲")]
+    [InlineData("ko", "게임")]
+    [InlineData("th", "ชนะเกมติดกัน")]
+    [InlineData("hi", "लगातार खेल")]
+    [InlineData("vi", "Ván mới liên tiếp")]
+    [InlineData("ru", "Новая игра «Ёж»")]
+    [InlineData("tr", "Şanslı kartlar ğ")]
+    public void everyLanguagesLettersHaveAFontAndAPrivateSignHasNone(string language, string words)
+    {
+        Text.language = language;
+
+        Assert.Empty(m_shaper.missingLetters(words));
+        Assert.Equal([new System.Text.Rune(0xE000)], m_shaper.missingLetters($"{words}\uE000"));
+    }
+
     [Fact]
     public void ourPngFilesAndSkiasAreTheSamePictures()
     {

@@ -45,12 +45,7 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
 
         void waitForButton(Vector2 point, string what) => game.waitUntil(() => showsButton(point), what);
 
-        bool showsButton(Vector2 point)
-        {
-            using var picture = game.window.capture();
-            var pixel = GameWindow.pixelOf(point, picture.Info.Size);
-            return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(green.r, green.g, green.b)) < 4;
-        }
+        bool showsButton(Vector2 point) => shows(game, point, green);
     }
 
     [Fact]
@@ -73,11 +68,11 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
         }
 
         using var game = new GameProcess(GameProcess.GAME, desktop, dataHome.path);
-        game.waitUntil(() => shows(start, green), "the lobby");
+        game.waitUntil(() => isShowing(start, green), "the lobby");
         // The lobby keeps no date of leaving; only the quit's own save writes one.
         Assert.Equal("", $"{game.savedPrefs[nameof(ePlayerPrefKey.LastConnectDate)]}");
         game.window.pressKey("Escape");
-        game.waitUntil(() => shows(quit, blue), "the quit window");
+        game.waitUntil(() => isShowing(quit, blue), "the quit window");
         game.waitUntil(() => hasSavedItsLeaving() || clickQuit(), "the save on quitting");
         Assert.Equal(0, game.waitForExit());
 
@@ -86,18 +81,16 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
         bool clickQuit()
         {
             // The window takes no click until it has opened, and it is gone once the game has begun to quit.
-            if (shows(quit, blue))
+            if (isShowing(quit, blue))
                 game.window.click(quit);
             return false;
         }
 
-        bool shows(Vector2 point, Color color)
+        bool isShowing(Vector2 point, Color color)
         {
             try
             {
-                using var picture = game.window.capture();
-                var pixel = GameWindow.pixelOf(point, picture.Info.Size);
-                return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(color.r, color.g, color.b)) < 4;
+                return shows(game, point, color);
             }
             catch (Exception) when (hasSavedItsLeaving())
             {
@@ -106,7 +99,16 @@ public sealed class LaunchTests(TestDesktop desktop) : IClassFixture<TestDesktop
         }
     }
 
-    private static Vector2 besideTheLabelOf(string name)
+    /// <summary>Whether the window has this colour at a point of the canvas.</summary>
+    internal static bool shows(GameProcess game, Vector2 point, Color color)
+    {
+        using var picture = game.window.capture();
+        var pixel = GameWindow.pixelOf(point, picture.Info.Size);
+        return CardReader.difference(picture.GetPixel(pixel.X, pixel.Y), (SKColor)new SKColorF(color.r, color.g, color.b)) < 4;
+    }
+
+    /// <summary>A point of the canvas on a button's face, clear of its label and its lip.</summary>
+    internal static Vector2 besideTheLabelOf(string name)
     {
         var button = ScriptedPointer.find(name);
         return CanvasSpace.localToScreen(button, new Vector2(button.rect.bounds.min.X + 22, button.rect.bounds.center.Y - 8));

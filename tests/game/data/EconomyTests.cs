@@ -7,11 +7,14 @@ public sealed class EconomyTests(ITestOutputHelper output) : ServerTest
     private const int PLAY_TIME = 200;
 
     /// <summary>Plays the whole game greedily, giving up when stuck, with no items, ads, combos, missions or bonuses.</summary>
+    /// <summary>It also opens no land early, so its stars measure what a land's price asks: about ten wins' worth.</summary>
     [Fact]
     public void anObjectTakesOneOrTwoWinsInTheFirstLandAndFourToSixInTheLast()
     {
         OptionManager.instance.setWasteOpenCount(eWasteOpenCount.One);
         List<float> winsPerObject = [];
+        int allWins = 0;
+        long startingStars = game.stars;
         bool isWon = true;
         foreach (var land in GameTableManager.instance.rows<LandRow>(eTable.Land))
         {
@@ -27,11 +30,16 @@ public sealed class EconomyTests(ITestOutputHelper output) : ServerTest
 
             int objectCount = GameTableManager.instance.table<LandObjectTable>(eTable.LandObject).getLandObjectCount(land.id);
             winsPerObject.Add(wins / (float)objectCount);
+            allWins += wins;
             output.WriteLine($"{land.logName}: {wins} wins in {deals} deals");
         }
 
         Assert.InRange(winsPerObject[0], 1, 2);
         Assert.InRange(winsPerObject[^1], 4, 6);
+        float starsPerWin = (game.stars - startingStars) / (float)allWins;
+        output.WriteLine($"{starsPerWin} stars a win");
+        Assert.All(GameTableManager.instance.rows<LandRow>(eTable.Land).Where(land => land.needStar > 0),
+            land => Assert.InRange(land.needStar / starsPerWin, 8, 14));
     }
 
     private bool playDeal()

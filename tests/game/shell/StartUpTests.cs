@@ -58,7 +58,7 @@ public sealed class StartUpTests
         {
             game.wait(3);
             Assert.Equal(nameof(eScene.Start), Scenes.currentName);
-            Assert.Equal([$"market://details?id={App.IDENTIFIER}"], game.openedLinks);
+            Assert.Equal([StoreSettings.instance.pageUrlOf(App.IDENTIFIER)], game.openedLinks);
         }
         else
         {
