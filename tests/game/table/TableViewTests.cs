@@ -101,6 +101,27 @@ public sealed class TableViewTests
         game.assertTableEqualsServer();
     }
 
+    // A card pressed while it still flew in went back to where the press had found it, not to its pile.
+    [Fact]
+    public void aContinuedDealLetsItsCardsBeTouchedOnlyOnceTheyHaveLanded()
+    {
+        using var game = GameDriver.startInDeal();
+        game.leaveDeal();
+        game.click("Lobby/Start");
+        game.waitFor<UINewGameWindow>();
+        game.click("Continue");
+
+        game.host.runUntil(() => game.isOpen(eResource.UIBlock));
+        game.host.runUntil(() => !game.isOpen(eResource.UIBlock));
+        var lastDealt = game.board.tableau.decks[^1].cards[^1];
+        game.pointer.press(game.gripOf(lastDealt.id));
+        game.minimise();
+        game.answer();
+        game.pointer.release();
+
+        game.assertTableEqualsServer();
+    }
+
     [Fact]
     public void aDealThatReplacesAShuffleInMidAirIsWhole()
     {

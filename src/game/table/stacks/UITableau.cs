@@ -40,6 +40,10 @@ public sealed class UITableau : UIStack
             }
         }
 
+        // A card that is touched in flight would be lifted from where it happens to be, and put back there.
+        while (m_decks.Exists(pile => pile.cards.Any(card => card.isFlying)))
+            yield return null;
+
         App.targetFrameRate = settings.game.defaultFrameRate;
         GameSoundManager.instance.stopLoop(eSoundId.Spread);
         GameMsgManager.instance.addMsg(new DoneCardSettingMsg());
