@@ -7,7 +7,7 @@ namespace Zemora.Tools;
 /// <summary>One seed's soak: a restless player for so many simulated minutes, checked after every action.</summary>
 public sealed class Soak(int seed, double minutes)
 {
-    private const int SHOWN_STEPS = 40;
+    private const int SHOWN_STEPS = 100;
 
     private readonly StepLog m_steps = new(SHOWN_STEPS);
 

@@ -88,6 +88,10 @@ public sealed class SoakPlayer(GameDriver game)
             return $"type '{text}'";
         }
 
+        // A box may stand above a window that was opened after it, as the pause box does.
+        var box = Node.findComponents<UIMessageBox>().LastOrDefault(each => each.node.activeInHierarchy);
+        if (box is not null && Rng.value < 0.7f)
+            return answer(box);
         if (game.windows.getLastWindow<UIWindow>() is { } window && window.isAlive())
             return answer(window);
         if (UITakeTourMenu.instance is not null)

@@ -119,18 +119,30 @@ public sealed class SoakWatch(GameDriver game)
 
     private string? blocker()
     {
-        if (game.state is { } state && m_passingStates.Contains(state) && game.windows.windowCount == 0 && !App.isPaused)
-            return $"the state {state}";
         if (GameUILoading.isShowing)
             return "the loading screen";
-        if (!GameMsgManager.isNullInstance() && game.isOpen(eResource.UIBlock))
-            return "the input block";
-        if (game.windows.getLastWindow<UIWindow>() is { } window && window.isAlive() && window.isActiveBlock())
-            return $"{window.node.name}, opening or closing";
-        if (game.state == eMainState.Play && UICardEventTrigger.instance is { isBusy: true })
+
+        // What ends by itself must end while time runs and no window holds it up.
+        bool isLeftAlone = game.windows.windowCount == 0 && Clock.timeScale > 0 && !App.isPaused;
+        if (isLeftAlone && game.state is { } state && m_passingStates.Contains(state))
+            return $"the state {state}";
+        if (isLeftAlone && game.state == eMainState.Play && UICardEventTrigger.instance is { isBusy: true })
             return "cards that keep moving";
-        return null;
+
+        // A box above the block, such as the pause box, is still something to press.
+        string? by = !GameMsgManager.isNullInstance() && game.isOpen(eResource.UIBlock) ? "the input block"
+            : game.windows.getLastWindow<UIWindow>() is { } window && window.isAlive() && window.isActiveBlock()
+                ? $"{window.node.name}, opening or closing"
+                : null;
+        return by is null || isAnyControlReachable() ? null : by;
     }
+
+    // A hit test may bring the list of canvases up to date, so the controls are gathered first.
+    private static bool isAnyControlReachable() => Ui.canvases.ToList()
+        .SelectMany(canvas => canvas.node.subtree(includeInactive: false))
+        .Where(node => node.getComponent<Control>() is { isUsable: true })
+        .ToList()
+        .Exists(ScriptedPointer.canReach);
 
     // A tutorial's step lifts its target, a card or a pile, out of the table to show it above the dimmed screen.
     private static bool isTableComparable(GameDriver game) =>
