@@ -9,6 +9,14 @@ public sealed class Soak(int seed, double minutes)
 {
     private const int SHOWN_STEPS = 100;
 
+    // The server's answer to what the player may ask for but cannot have; the game explains it in a box.
+    private static readonly eProtocolError[] m_refusals =
+    [
+        eProtocolError.NotEnoughHeart, eProtocolError.NotEnoughStar, eProtocolError.NotEnoughItem,
+        eProtocolError.NotShuffleAnymore, eProtocolError.NoRewardsYet, eProtocolError.NoMoreCardToDraw,
+        eProtocolError.StillCoolTime, eProtocolError.NotAnymoreShowAds, eProtocolError.NoMoreCardToDrawAndGoToShop,
+    ];
+
     private readonly StepLog m_steps = new(SHOWN_STEPS);
 
     /// <summary>Returns whether the game held; either way it prints what happened.</summary>
@@ -34,7 +42,6 @@ public sealed class Soak(int seed, double minutes)
                 string where = describe(game);
                 double before = Clock.unscaledTime;
                 int launches = player.relaunches;
-                player.attempt = "";
                 string done = player.act();
                 // A relaunch starts the clock again.
                 seconds += player.relaunches == launches ? Clock.unscaledTime - before : Clock.unscaledTime;
@@ -62,14 +69,6 @@ public sealed class Soak(int seed, double minutes)
         output.WriteLine($"  Seen: {string.Join(", ", watch.seen)}");
         return true;
     }
-
-    // The server's answer to what the player may ask for but cannot have; the game explains it in a box.
-    private static readonly eProtocolError[] m_refusals =
-    [
-        eProtocolError.NotEnoughHeart, eProtocolError.NotEnoughStar, eProtocolError.NotEnoughItem,
-        eProtocolError.NotShuffleAnymore, eProtocolError.NoRewardsYet, eProtocolError.NoMoreCardToDraw,
-        eProtocolError.StillCoolTime, eProtocolError.NotAnymoreShowAds, eProtocolError.NoMoreCardToDrawAndGoToShop,
-    ];
 
     private static bool isRefusal(string message) =>
         Array.Exists(m_refusals, refusal => message == $"Protocol error {(int)refusal}");

@@ -27,8 +27,8 @@ public sealed class SoakPlayer(GameDriver game)
 
     public int relaunches { get; private set; }
 
-    /// <summary>The kind of the action under way, for when it fails.</summary>
-    public string attempt { get; set; } = "";
+    /// <summary>The kind of the action under way, for when it fails; empty between actions.</summary>
+    public string attempt { get; private set; } = "";
 
     /// <summary>Does one thing, and lets a moment pass. Returns what it did.</summary>
     public string act()
@@ -57,6 +57,7 @@ public sealed class SoakPlayer(GameDriver game)
             done += "; the game quit, " + relaunch();
         }
 
+        attempt = "";
         return done;
     }
 
