@@ -122,6 +122,23 @@ public sealed class TableViewTests
         game.assertTableEqualsServer();
     }
 
+    // A window that opens while the cards are dealt, such as the reveal of an object, lifts the deal's block.
+    [Fact]
+    public void aCardThatIsDealtCannotBeTouchedInFlightEvenWithoutTheBlock()
+    {
+        using var game = GameDriver.startInLobby();
+        game.click("Lobby/Start");
+        game.host.runUntil(() => game.board.tableau.cards.Any(card => card.isFlying && card.isOpen));
+        game.post(new UIBLockMsg(false));
+        var flying = game.board.tableau.cards.First(card => card.isFlying && card.isOpen);
+        game.pointer.press(game.gripOf(flying.id));
+        Assert.False(flying.isPopped);
+
+        game.pointer.release();
+        game.waitUntilDealt();
+        game.assertTableEqualsServer();
+    }
+
     [Fact]
     public void aDealThatReplacesAShuffleInMidAirIsWhole()
     {
