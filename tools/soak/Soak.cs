@@ -53,6 +53,8 @@ public sealed class Soak(int seed, double minutes)
         }
         catch (Exception failure)
         {
+            // What the game logs as it shuts down after the failure is not news.
+            host.failsOn = _ => false;
             if (player is { attempt: not "" })
                 m_steps.add(seconds / 60, "", $"{player.attempt}, which failed");
             output.WriteLine($"Seed {seed} failed after {seconds / 60:F1} simulated minutes: {message(failure)}");

@@ -330,7 +330,7 @@ public sealed class SoakPlayer(GameDriver game)
                 continue;
             Input.enqueue(new InputEvent(eInput.PointerDown, point));
             Input.enqueue(new InputEvent(eInput.PointerUp, point));
-            pressed.Add(node.name);
+            pressed.Add(node.path);
             if (Rng.value < 0.5f)
             {
                 Input.enqueue(new InputEvent(eInput.Back));
@@ -338,6 +338,7 @@ public sealed class SoakPlayer(GameDriver game)
             }
         }
 
+        attempt = $"presses in one frame: {string.Join(", ", pressed)}";
         settle();
         return $"at once: {string.Join(", ", pressed)}";
     }
