@@ -10,6 +10,9 @@ public sealed class HeadlessAudio : IAudioOutput
     public IEnumerable<SilentVoice> audible =>
         played.Where(voice => voice is { isFinished: false, isPaused: false, volume: > 0 });
 
+    /// <summary>A game that quits falls silent; a voice that went on would be timed by the next launch's clock.</summary>
+    public void stopAll() => played.ForEach(voice => voice.stop());
+
     public IVoice play(AudioClip clip, float volume, bool loop)
     {
         played.Add(new SilentVoice(clip, volume, loop));

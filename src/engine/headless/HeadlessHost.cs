@@ -91,6 +91,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public void relaunch()
     {
         App.shutDown();
+        audio.stopAll();
         checkLog();
         App.launch(this);
     }

@@ -54,6 +54,50 @@ public sealed class TableViewTests
         Assert.Equal(Constant.MAX_CARD_COUNT, game.board.getAllCardCount(eStack.Foundation));
     }
 
+    // Both within one frame, as after a long one. The undo's card was still in the air when the run looked for it, and the
+    // back key opened the new-game window, whose buttons then cleared the table under the win's cascade.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void whatComesInTheFrameOfTheAutoCompleteCannotSpoilTheWin(bool isUndo)
+    {
+        using var game = GameDriver.startInLobby(() =>
+        {
+            var server = GameServerManager.instance;
+            server.beginVirtualLazyDB();
+            server.getVirtualDB<VirtualItemDB>(eVirtualDB.ITEM)!.items.set(eItem.Undo, 3, 0);
+            server.endVirtualLazyDB();
+        });
+        game.startNearlyWonDeal();
+        game.playWinningMoves();
+        game.putOffReveal();
+        game.answer(isOk: false);
+        // The run asks the first foundation for its next card first: the one that the undo takes back.
+        for (bool isToFirst = false; !isToFirst;)
+        {
+            var move = game.winningMoves.Dequeue();
+            isToFirst = move is { isDraw: false, destStack: eStack.Foundation } && move.destDeck(game.deal) == 0;
+            game.play(move);
+        }
+
+        foreach (string button in (string[])["AutoComplete", "Undo"])
+        {
+            var point = ScriptedPointer.centerOf(ScriptedPointer.find(button));
+            Input.enqueue(new InputEvent(eInput.PointerDown, point));
+            Input.enqueue(new InputEvent(eInput.PointerUp, point));
+            if (!isUndo)
+                break;
+        }
+
+        if (!isUndo)
+            Input.enqueue(new InputEvent(eInput.Back));
+        game.host.step();
+        game.waitFor(eMainState.ResultEffect);
+        Assert.Equal(Constant.MAX_CARD_COUNT, game.board.getAllCardCount(eStack.Foundation));
+        Assert.False(game.isOpen(eResource.UINewGameWindow));
+        game.waitFor<UIResultWindow>();
+    }
+
     [Theory]
     [InlineData(eWasteOpenCount.One)]
     [InlineData(eWasteOpenCount.Three)]
@@ -98,6 +142,44 @@ public sealed class TableViewTests
         Assert.True(game.cardInput.isTranslating);
 
         game.answer();
+        game.assertTableEqualsServer();
+    }
+
+    // A card pressed while it still flew in went back to where the press had found it, not to its pile.
+    [Fact]
+    public void aContinuedDealLetsItsCardsBeTouchedOnlyOnceTheyHaveLanded()
+    {
+        using var game = GameDriver.startInDeal();
+        game.leaveDeal();
+        game.click("Lobby/Start");
+        game.waitFor<UINewGameWindow>();
+        game.click("Continue");
+
+        game.host.runUntil(() => game.isOpen(eResource.UIBlock));
+        game.host.runUntil(() => !game.isOpen(eResource.UIBlock));
+        var lastDealt = game.board.tableau.decks[^1].cards[^1];
+        game.pointer.press(game.gripOf(lastDealt.id));
+        game.minimise();
+        game.answer();
+        game.pointer.release();
+
+        game.assertTableEqualsServer();
+    }
+
+    // A window that opens while the cards are dealt, such as the reveal of an object, lifts the deal's block.
+    [Fact]
+    public void aCardThatIsDealtCannotBeTouchedInFlightEvenWithoutTheBlock()
+    {
+        using var game = GameDriver.startInLobby();
+        game.click("Lobby/Start");
+        game.host.runUntil(() => game.board.tableau.cards.Any(card => card.isFlying && card.isOpen));
+        game.post(new UIBLockMsg(false));
+        var flying = game.board.tableau.cards.First(card => card.isFlying && card.isOpen);
+        game.pointer.press(game.gripOf(flying.id));
+        Assert.False(flying.isPopped);
+
+        game.pointer.release();
+        game.waitUntilDealt();
         game.assertTableEqualsServer();
     }
 

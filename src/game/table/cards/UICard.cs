@@ -112,6 +112,9 @@ public sealed partial class UICard : GameBasePool
     /// <summary>Jumps to the throw position and flies back to where it lies now.</summary>
     public void throwCard(Vector3 throwPosition, Action? callback) => linearlyMoveCard(throwPosition, node.position, callback);
 
+    /// <summary>Whether it is on its way to its place in a straight line.</summary>
+    public bool isFlying => m_coLinearlyMove is { isDone: false };
+
     public void linearlyMoveCard(Vector3 srcPosition, Vector3 destPosition, Action? callback)
     {
         stopRoutine(m_coLinearlyMove);

@@ -31,8 +31,11 @@ public sealed partial class UICardEventTrigger : UIPanel
     public bool isWasting => m_waste.isBusy;
     public bool isShuffling { get; set; }
 
+    // The deal's own block does not nest, so a window that opens and closes meanwhile may lift it.
+    public bool isDealing => m_board.tableau.isDealing;
+
     /// <summary>While cards are moving, nothing else may change the deal.</summary>
-    public bool isBusy => isDragging || isTranslating || isShuffling || isWasting;
+    public bool isBusy => isDragging || isTranslating || isShuffling || isWasting || isDealing;
 
     public bool existPopCards => m_popCards.Count > 0;
     public Node tempCard => m_tempCard;

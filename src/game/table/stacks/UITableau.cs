@@ -7,13 +7,17 @@ public sealed class UITableau : UIStack
     private const int ITEM_GUIDE_ROW_ID = 5;
 
     [Authored] private Node m_throwPosition = null!;
+    private Routine? m_coDeal;
 
     public override eStack stackType => eStack.Tableau;
+
+    /// <summary>From the start of a deal until its last card has landed.</summary>
+    public bool isDealing => m_coDeal is { isDone: false };
 
     public override void setting(VirtualSolitaireStack stack, int settingCount, bool isContinue)
     {
         clear();
-        startRoutine(coDeal(stack, isContinue));
+        m_coDeal = startRoutine(coDeal(stack, isContinue));
     }
 
     public override void clear()
@@ -39,6 +43,10 @@ public sealed class UITableau : UIStack
                 yield return Wait.seconds(settings.solitaire.tableau.throwCardInterval);
             }
         }
+
+        // A card that is touched in flight would be lifted from where it happens to be, and put back there.
+        while (m_decks.Exists(pile => pile.cards.Any(card => card.isFlying)))
+            yield return null;
 
         App.targetFrameRate = settings.game.defaultFrameRate;
         GameSoundManager.instance.stopLoop(eSoundId.Spread);

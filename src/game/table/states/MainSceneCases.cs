@@ -18,6 +18,7 @@ public sealed class MainSceneAutoCompleteCase(MainScene scene, StateMachine mach
 {
     public override void begin(object[] args)
     {
+        closeNewGameWindow();
         m_ui.autoComplete();
         FirebaseAnalytics.logEvent("Click", "Value", "AutoComplete");
     }
@@ -26,7 +27,11 @@ public sealed class MainSceneAutoCompleteCase(MainScene scene, StateMachine mach
 /// <summary>The win cascade.</summary>
 public sealed class MainSceneResultEffectCase(MainScene scene, StateMachine machine) : MainSceneStateCase(scene, machine)
 {
-    public override void begin(object[] args) => m_ui.resultEffect();
+    public override void begin(object[] args)
+    {
+        closeNewGameWindow();
+        m_ui.resultEffect();
+    }
 }
 
 /// <summary>The camera's win flight, at whose end the result window opens.</summary>

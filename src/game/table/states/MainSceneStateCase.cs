@@ -7,4 +7,14 @@ public abstract class MainSceneStateCase(MainScene scene, StateMachine stateMach
 {
     protected readonly MainScene m_scene = scene;
     protected readonly UIMainScene m_ui = scene.getUI<UIMainScene>()!;
+
+    /// <summary>
+    /// The window offers to leave the deal. Opened in the frame that won it, as the back key can, its buttons would clear
+    /// the table under the win.
+    /// </summary>
+    protected static void closeNewGameWindow()
+    {
+        if (GameUIManager.instance.existWindow(eResource.UINewGameWindow))
+            GameUIManager.instance.closeLastWindow(nameof(eResource.UINewGameWindow));
+    }
 }

@@ -11,6 +11,8 @@ public sealed class UISolitaireAutoCompleter : UIPanel
 
     private IEnumerator coRun(UIStack foundation, UIStack tableau, UIStack waste, Action callback)
     {
+        // A card in the air, such as one that an undo in the same moment takes back, lies in no pile yet.
+        yield return Wait.until(() => !UICardEventTrigger.instance.isBusy);
         foreach (var (deckIndex, cardId) in getNextCards(foundation))
         {
             if ((tableau.popCardInAll(cardId) ?? waste.popCardInAll(cardId)) is not { } card)
