@@ -274,8 +274,8 @@ public sealed class BenchPlayer : Component
 
     private static double peakResidentMegabytes()
     {
-        string line = File.ReadLines("/proc/self/status").First(each => each.StartsWith("VmHWM:", StringComparison.Ordinal));
-        return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024);
     }
 
     private static void report(string name, double[] samples, bool withTail = true)
