@@ -33,7 +33,6 @@ public sealed class BenchPlayer : Component
     // Filled before they are read, so that measuring allocates nothing in the frames that it measures.
     private readonly double[] m_frames = new double[MEASURED_FRAMES];
     private readonly double[] m_updates = new double[MEASURED_FRAMES];
-    private readonly long[] m_allocated = new long[IDLE_FRAMES + 1];
     private int m_count;
     private bool m_isRecording;
     // The frame before the last, which is the latest whose length is known.
@@ -104,12 +103,10 @@ public sealed class BenchPlayer : Component
         yield return Wait.seconds(1);
         yield return coUntil(() => GameDriver.isTableIdle, "the table at rest");
 
-        for (int frame = 0; frame <= IDLE_FRAMES; frame++)
-        {
-            m_allocated[frame] = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < IDLE_FRAMES; frame++)
             yield return null;
-        }
-        print("alloc.frame", (m_allocated[IDLE_FRAMES] - m_allocated[0]) / (double)IDLE_FRAMES, "B");
+        print("alloc.frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)IDLE_FRAMES, "B");
 
         yield return coDrag();
         report("frame.table", m_frames);
@@ -125,13 +122,20 @@ public sealed class BenchPlayer : Component
         App.quit();
     }
 
+    /// <summary>Ends the run, which would otherwise idle on once its routine has failed.</summary>
+    private static InvalidOperationException stop(string reason)
+    {
+        App.quit();
+        return new InvalidOperationException(reason);
+    }
+
     private static IEnumerator coUntil(Func<bool> condition, string what)
     {
         double deadline = Clock.unscaledTime + PATIENCE;
         while (!condition())
         {
             if (Clock.unscaledTime > deadline)
-                throw new TimeoutException($"The benchmark waited in vain for {what}.");
+                throw stop($"The benchmark waited in vain for {what}.");
             yield return null;
         }
     }
@@ -221,7 +225,7 @@ public sealed class BenchPlayer : Component
             Input.enqueue(new InputEvent(eInput.PointerMove, point));
             yield return null;
             if (step == APPROACH_FRAMES && UICardEventTrigger.instance is not { isDragging: true })
-                throw new InvalidOperationException("The benchmark's card was not lifted.");
+                throw stop("The benchmark's card was not lifted.");
         }
         m_isRecording = false;
 
