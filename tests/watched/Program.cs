@@ -7,7 +7,11 @@ return DesktopHost.run(() =>
 {
     var companion = new Node("Companion");
     companion.makePersistent();
-    if (args.Contains(RestlessPlayer.ARGUMENT))
+    if (args.Contains(BenchPlayer.ARGUMENT))
+    {
+        companion.addComponent<BenchPlayer>();
+    }
+    else if (args.Contains(RestlessPlayer.ARGUMENT))
     {
         companion.addComponent<SaveWitness>();
         companion.addComponent<RestlessPlayer>();

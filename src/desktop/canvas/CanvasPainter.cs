@@ -135,6 +135,9 @@ public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null
 
     public void popClip() => m_canvas.Restore();
 
+    /// <summary>Parses the vector sprites of the content ahead of their first showing.</summary>
+    public void parseAhead(IReadOnlyList<string> files) => m_rasters.parseAhead(files);
+
     public void Dispose()
     {
         m_rasters.Dispose();

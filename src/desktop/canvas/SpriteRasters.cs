@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Zemora.Desktop;
 
@@ -10,9 +9,10 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
     private const int MAX_SIDE = 4096;
     private const long BYTES_BETWEEN_SWEEPS = 96 << 20;
 
-    private readonly AgingCache<Sprite, SKSvg> m_drawings = new();
+    private readonly AgingCache<Sprite, VectorDrawing> m_drawings = new();
     private readonly AgingCache<(object source, int widthOrVersion, int height), SKImage> m_images = new();
     private long m_bytesSinceSweep;
+    private DrawingsAhead? m_ahead;
 
     public SKImage imageOf(Sprite sprite, Vector2 pixelSize)
     {
@@ -29,6 +29,13 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
         return m_images.find(key) ?? keep(key, SKImage.FromPixelCopy(info, texture.pixels));
     }
 
+    /// <summary>Begins to parse these vector sprites' files on a thread of their own, before they are shown.</summary>
+    public void parseAhead(IReadOnlyList<string> files)
+    {
+        m_ahead?.Dispose();
+        m_ahead = new DrawingsAhead(files);
+    }
+
     /// <summary>Lets go of pictures that are no longer shown, once enough new ones have been made.</summary>
     public void trim()
     {
@@ -42,6 +49,7 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
 
     public void Dispose()
     {
+        m_ahead?.Dispose();
         m_images.Dispose();
         m_drawings.Dispose();
     }
@@ -60,7 +68,7 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
             return render(sprite.picture, width, height);
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (sprite.svg != null && (m_drawings.find(sprite) ?? m_drawings.add(sprite, parse(sprite))).Picture is { } picture)
+        if (sprite.svg != null && (m_drawings.find(sprite) ?? m_drawings.add(sprite, parse(sprite))).picture is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
@@ -68,17 +76,6 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
         return surface.Snapshot();
     }
 
-    private static SKSvg parse(Sprite sprite)
-    {
-        var drawing = new SKSvg();
-        try
-        {
-            drawing.FromSvg(sprite.svg!);
-        }
-        catch (Exception problem)
-        {
-            Log.error($"The sprite {sprite.name} cannot be drawn: {problem.Message}");
-        }
-        return drawing;
-    }
+    private VectorDrawing parse(Sprite sprite) =>
+        m_ahead?.take(sprite.svg!, sprite.name) ?? DrawingsAhead.parse(sprite.svg!, sprite.name);
 }

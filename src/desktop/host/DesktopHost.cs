@@ -49,6 +49,7 @@ public sealed class DesktopHost : IHost
             var host = new DesktopHost(folder.path, log, window, renderer, device);
 
             GameAssemblies.include();
+            renderer.parseSpritesAhead();
             App.launch(host);
             DesktopPlatform.install();
             Log.info($"{App.PRODUCT_NAME} {App.version} on {window.driverName}");

@@ -39,6 +39,10 @@ public sealed class FrameRenderer : IDisposable
     public WorldRenderer world { get; }
     public ITextMeasurer textMeasurer => m_shaper;
 
+    /// <summary>Reads the content's vector sprites on another thread, so that windows and lands open sooner.</summary>
+    public void parseSpritesAhead() =>
+        m_painter.parseAhead([.. Content.files.Where(file => file.extension == ".svg").Select(file => file.fullPath)]);
+
     /// <summary>Draws the running game as it stands.</summary>
     public void draw(int width, int height)
     {

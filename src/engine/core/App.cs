@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Zemora.Engine;
 
@@ -19,6 +20,9 @@ public static class App
     public static bool isQuitRequested { get; private set; }
     public static int targetFrameRate { get; set; }
     public static bool keepsScreenAwake { get; set; }
+
+    /// <summary>What the last frame cost, which the game's benchmark reads.</summary>
+    public static FrameCost lastFrame { get; private set; }
 
     /// <summary>
     /// Freezes the game around one object until that is destroyed: scaled time stands still, and nothing outside it gets a
@@ -45,6 +49,7 @@ public static class App
 
     public static void runFrame(float realSeconds)
     {
+        long start = Stopwatch.GetTimestamp();
         Clock.advance(realSeconds);
         runPosted();
         Input.dispatch();
@@ -56,10 +61,14 @@ public static class App
         // What was made during this frame must not be drawn before it has set itself up.
         Stage.runStarts();
         Ui.layOutAll();
+        long drawStart = Stopwatch.GetTimestamp();
         host.draw();
+        long drawEnd = Stopwatch.GetTimestamp();
         Scheduler.runEndOfFrame();
         Stage.runDestruction();
         Prefs.flush();
+        lastFrame = new FrameCost(start, Stopwatch.GetElapsedTime(start, drawStart) + Stopwatch.GetElapsedTime(drawEnd),
+            Stopwatch.GetElapsedTime(drawStart, drawEnd));
     }
 
     /// <summary>Tells the game that it was put away or is back. The host runs no frames in between.</summary>
