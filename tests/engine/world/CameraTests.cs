@@ -31,11 +31,13 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void itRecordsOnlyWhatItSeesWithTranslucentThingsFromFarToNear()
+    public void itRecordsOnlyWhatItSeesWithSolidThingsFromNearToFarAndTranslucentOnesFromFarToNear()
     {
         var cube = ModelFile.parse("parts: [box FFFFFF size=1]");
         m_camera.hiddenLayers = [9];
         add(z: 10);
+        add(z: 4);
+        add(z: 7);
         add(z: -10);
         add(z: 11).node.layer = 9;
         add(z: 12).node.setActive(false);
@@ -45,7 +47,7 @@ public sealed class CameraTests : IDisposable
         var list = new DrawList();
         m_camera.record(list);
 
-        Assert.Equal([10f], list.opaque.Select(draw => draw.matrix.M43));
+        Assert.Equal([4f, 7, 10], list.opaque.Select(draw => draw.matrix.M43));
         Assert.Equal([30f, 25, 20], list.blended.Select(draw => draw.distance));
 
         MeshRenderer add(float z) =>

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Zemora.Engine;
 
 /// <summary>
-/// One picture of the world, culled and put in order for a host to draw: the opaque meshes, the sky, the shadows, then all
-/// that is translucent from far to near. It is filled again and again without allocating.
+/// One picture of the world, culled and put in order for a host to draw: the opaque meshes from near to far, the sky, the
+/// shadows, then all that is translucent from far to near. It is filled again and again without allocating.
 /// </summary>
 public sealed class DrawList
 {
@@ -11,6 +13,7 @@ public sealed class DrawList
 
     private readonly Frustum m_frustum = new();
     private readonly List<Face> m_groundFaces = [];
+    private readonly List<(float distance, int sequence)> m_opaqueOrder = [];
     private Vector3 m_forward;
 
     public Viewpoint viewpoint { get; private set; }
@@ -34,13 +37,19 @@ public sealed class DrawList
         (sky, background, hasTerrain) = (null, Color.clear, false);
         m_frustum.set(from.viewProjection);
         opaque.Clear();
+        m_opaqueOrder.Clear();
         shadowVertices.Clear();
         blended.Clear();
         quadVertices.Clear();
     }
 
-    public void end() =>
+    public void end()
+    {
+        // Near to far, so that the depth test turns away most of what is hidden before it is shaded: a software renderer pays
+        // for every pixel. Equals keep the order they came in, so that the picture does not flicker between frames.
+        CollectionsMarshal.AsSpan(m_opaqueOrder).Sort(CollectionsMarshal.AsSpan(opaque));
         blended.Sort(static (a, b) => a.distance != b.distance ? b.distance.CompareTo(a.distance) : a.sequence - b.sequence);
+    }
 
     public bool sees(in Bounds box) => m_frustum.touches(box);
 
@@ -57,7 +66,10 @@ public sealed class DrawList
             blended.Add(
                 new BlendedDraw(isBehindAll ? float.MaxValue : distanceTo(box.center), blended.Count, draw, default, 0, 0));
         else
+        {
+            m_opaqueOrder.Add((distanceTo(box.center), opaque.Count));
             opaque.Add(draw);
+        }
     }
 
     /// <summary>Begins a run of quads, which are drawn together and in the order added.</summary>
