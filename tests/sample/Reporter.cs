@@ -60,7 +60,12 @@ public sealed class Reporter : Component
     {
         yield return Wait.endOfFrame;
         var frame = Screen.capture();
-        Console.WriteLine($"frame {frame.width}x{frame.height}");
+        // The picture just drawn, not a black buffer that the frame never reached.
+        var pixels = frame.pixels;
+        int lit = 0;
+        for (int i = 0; i < pixels.Length; i += 4)
+            lit += pixels[i] + pixels[i + 1] + pixels[i + 2] > 0 ? 1 : 0;
+        Console.WriteLine($"frame {frame.width}x{frame.height} {(lit * 2 > frame.width * frame.height ? "drawn" : "blank")}");
     }
 
     private IEnumerator coReportSilence()

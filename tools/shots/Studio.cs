@@ -189,7 +189,7 @@ public sealed class Studio : IDisposable
     {
         if (m_renderer is null)
             return new Texture(1, 1);
-        m_renderer.draw(width, height);
+        m_renderer.draw(new Letterbox(0, 0, width, height));
         return m_renderer.readFrame();
     }
 }

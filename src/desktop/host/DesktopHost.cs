@@ -16,6 +16,8 @@ public sealed class DesktopHost : IHost
     private readonly FrameRenderer m_renderer;
     private readonly LogFile m_log;
     private readonly SdlAudio? m_device;
+    // Where the frame drawn last lies in the window.
+    private Letterbox m_picture;
 
     private DesktopHost(string dataFolder, LogFile log, GlWindow window, FrameRenderer renderer, SdlAudio? device)
     {
@@ -71,17 +73,16 @@ public sealed class DesktopHost : IHost
 
     void IHost.draw()
     {
-        var picture = m_window.picture;
+        m_picture = m_window.picture;
         // A picture that cannot be drawn must not cost the player the deal in progress.
         try
         {
-            m_renderer.draw(picture.width, picture.height);
+            m_renderer.draw(m_picture);
         }
         catch (Exception error)
         {
             Log.exception(error);
         }
-        m_renderer.present(picture);
     }
 
     Texture IHost.readFrame() => m_renderer.readFrame();
@@ -124,6 +125,8 @@ public sealed class DesktopHost : IHost
             }
 
             App.runFrame(Math.Min(pacer.beginFrame(), LONGEST_FRAME_SECONDS));
+            // Only now, so that what runs at the end of the frame can still read the picture that was drawn.
+            m_renderer.present(m_picture);
             m_window.acceptsText = Ui.isEditingText;
             m_window.keepsScreenAwake = App.keepsScreenAwake;
             pacer.sleepUntilNextFrame(App.targetFrameRate);

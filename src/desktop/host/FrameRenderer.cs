@@ -5,8 +5,8 @@ using Texture = Zemora.Engine.Texture;
 namespace Zemora.Desktop;
 
 /// <summary>
-/// Composes a frame off screen on the window's one OpenGL context: the 3D world first, then the UI over it with Skia. The frame
-/// can then be shown in the window, read back, or both.
+/// Composes a frame on the window's one OpenGL context: the 3D world first, then the UI over it with Skia. The frame can then be
+/// read back, shown in the window, or both.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +22,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly RenderTarget m_frame;
     private SKSurface? m_surface;
     private SKSizeI m_size;
+    private uint m_surfaceFramebuffer;
+    // Whether the frame drawn last went straight into the window.
+    private bool m_isDirect;
 
     /// <exception cref="StartupException">Skia cannot work with the graphics driver.</exception>
     public FrameRenderer(GlWindow window)
@@ -43,27 +46,44 @@ public sealed class FrameRenderer : IDisposable
     public void parseSpritesAhead() =>
         m_painter.parseAhead([.. Content.files.Where(file => file.extension == ".svg").Select(file => file.fullPath)]);
 
-    /// <summary>Draws the running game as it stands.</summary>
-    public void draw(int width, int height)
+    /// <summary>
+    /// Draws the running game as it stands. When the picture fills the window it is drawn there directly, which spares a
+    /// software renderer a copy of every pixel; with black bars around it, it is drawn off screen and copied in when shown.
+    /// </summary>
+    public void draw(Letterbox picture)
     {
-        m_frame.bind(width, height);
-        if (m_surface == null || m_size != new SKSizeI(width, height))
+        var (width, height) = (picture.width, picture.height);
+        m_isDirect = m_window.hasDepthAndStencil && m_window.pixelSize == (width, height);
+        uint framebuffer = m_isDirect ? 0 : m_frame.framebuffer;
+        if (m_isDirect)
+            m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            m_frame.bind(width, height);
+        if (m_surface == null || m_size != new SKSizeI(width, height) || m_surfaceFramebuffer != framebuffer)
         {
-            m_size = new SKSizeI(width, height);
+            (m_size, m_surfaceFramebuffer) = (new SKSizeI(width, height), framebuffer);
             m_surface?.Dispose();
-            var format = new GRGlFramebufferInfo(m_frame.framebuffer, (uint)InternalFormat.Rgba8);
+            var format = new GRGlFramebufferInfo(framebuffer, (uint)InternalFormat.Rgba8);
             using var target = new GRBackendRenderTarget(width, height, 0, STENCIL_BITS, format);
             m_surface = SKSurface.Create(m_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        world.draw(m_frame.framebuffer, width, height);
+        world.draw(framebuffer, width, height);
+        // A software renderer fills the pixels of what it has been given on threads of its own, while this one goes on to the UI.
+        m_gl.Flush();
         m_painter.paint(m_surface.Canvas, SKRectI.Create(m_size));
         m_skia.Flush();
     }
 
-    /// <summary>Shows the frame in the window, with black bars around it where the window has another shape.</summary>
+    /// <summary>Shows the frame drawn last, with black bars around it where the window has another shape.</summary>
     public void present(Letterbox picture)
     {
+        if (m_isDirect)
+        {
+            m_window.swap();
+            return;
+        }
+
         var whole = m_window.pixelSize;
         m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_frame.framebuffer);
@@ -82,7 +102,7 @@ public sealed class FrameRenderer : IDisposable
         m_window.swap();
     }
 
-    /// <summary>The frame drawn last, fully opaque.</summary>
+    /// <summary>The frame drawn last, fully opaque. It can be read until the frame is shown.</summary>
     public unsafe Texture readFrame()
     {
         var info = new SKImageInfo(m_size.Width, m_size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -40,8 +40,9 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
-        // Depth and stencil belong to the frame's own buffer; the window only receives the finished picture.
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // The frame is drawn straight into the window whenever it fills it, and the world and the UI need both of these.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
         int height = firstHeight();
         m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
@@ -55,9 +56,14 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetWindowAspectRatio(m_window, Letterbox.ASPECT, Letterbox.ASPECT);
         SDL_GL_SetSwapInterval(1);
         gl = GL.GetApi(findFunction);
+        hasDepthAndStencil = bitsOf(GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize) >= 24
+            && bitsOf(GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize) >= 8;
     }
 
     public GL gl { get; }
+
+    /// <summary>Whether the window's own buffer can take the frame, or the frame must be drawn elsewhere and copied in.</summary>
+    public bool hasDepthAndStencil { get; }
     public string driverName => gl.GetStringS(StringName.Renderer);
 
     /// <summary>Wayland never tells a window that it is minimised, only that it is out of sight.</summary>
@@ -111,6 +117,14 @@ public sealed unsafe class GlWindow : IDisposable
     public void show() => SDL_ShowWindow(m_window);
 
     public void swap() => SDL_GL_SwapWindow(m_window);
+
+    private int bitsOf(GLEnum buffer, GLEnum size)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(GLEnum.Framebuffer, buffer, size, out int bits);
+        // A driver that has no such buffer may answer with an error rather than with nought.
+        return gl.GetError() == GLEnum.NoError ? bits : 0;
+    }
 
     public void Dispose()
     {

@@ -44,6 +44,8 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
         begin(list);
         foreach (ref var draw in CollectionsMarshal.AsSpan(list.opaque))
             drawMesh(draw);
+        // A software renderer can fill in the solid land on its own threads while the rest is handed to it.
+        gl.Flush();
 
         // After the land, so that only the pixels left over are paid for.
         gl.DepthMask(false);

@@ -52,7 +52,7 @@ public sealed class WindowTests(TestDesktop desktop) : SampleTests(desktop)
         sample.window.resize(405, 720);
         waitForPanel(sample);
         sample.window.click(button);
-        sample.waitForLine("frame 405x720");
+        sample.waitForLine("frame 405x720 drawn");
 
         sample.window.fillScreen();
         sample.waitUntil(() => sample.window.size == new SKSizeI(1280, 1080), "the full screen");
@@ -64,7 +64,7 @@ public sealed class WindowTests(TestDesktop desktop) : SampleTests(desktop)
         // The button's left edge is at 552.
         sample.window.click(button with { X = 545 });
         sample.window.click(button with { X = 560 });
-        sample.waitForLine("frame 608x1080");
+        sample.waitForLine("frame 608x1080 drawn");
         Assert.Equal(2, countPresses(sample));
     }
 

@@ -13,6 +13,9 @@ public readonly record struct MeshVertex(Vector3 position, Vector3 normal, Vecto
 public sealed class Mesh
 {
     private const int MAX_FACES = 2000;
+    // A ground that runs out to the horizon is cut into pieces no wider than this, so that those out of view can be skipped.
+    private const float MAX_WIDTH = 60;
+    private const int MIN_FACES_TO_CUT = 200;
 
     private Mesh(ReadOnlySpan<Face> faces, bool isTranslucent)
     {
@@ -74,9 +77,9 @@ public sealed class Mesh
 
     private static void split(Face[] faces, bool isTranslucent, List<Mesh> meshes)
     {
-        if (faces.Length > MAX_FACES)
+        var size = Bounds.around(faces).size;
+        if (faces.Length > MAX_FACES || (faces.Length > MIN_FACES_TO_CUT && Math.Max(size.X, size.Z) > MAX_WIDTH))
         {
-            var size = Bounds.around(faces).size;
             var places = Array.ConvertAll(faces, face => size.X > size.Z ? face.center.X : face.center.Z);
             float[] sorted = [.. places];
             Array.Sort(sorted);
