@@ -39,10 +39,16 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
         }
     }
 
-    public void draw(DrawList list)
+    public void draw(DrawList list) => draw(list, CollectionsMarshal.AsSpan(list.opaque), isOnBackdrop: false);
+
+    /// <summary>
+    /// Draws these of the list's solid meshes and all the rest of it. On a backdrop, the colour and depth that the target
+    /// already holds stay, and are drawn over.
+    /// </summary>
+    public void draw(DrawList list, ReadOnlySpan<MeshDraw> opaque, bool isOnBackdrop)
     {
-        begin(list);
-        foreach (ref var draw in CollectionsMarshal.AsSpan(list.opaque))
+        begin(list, isOnBackdrop);
+        foreach (ref readonly var draw in opaque)
             drawMesh(draw);
         // A software renderer can fill in the solid land on its own threads while the rest is handed to it.
         gl.Flush();
@@ -60,11 +66,16 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
             m_quads.fill<SpriteVertex>(CollectionsMarshal.AsSpan(list.quadVertices));
         foreach (ref var draw in CollectionsMarshal.AsSpan(list.blended))
             drawBlended(draw, list);
+        end();
+    }
 
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
-        gl.FrontFace(FrontFaceDirection.Ccw);
-        gl.BindVertexArray(0);
+    /// <summary>Draws only these solid meshes, on the list's background: a backdrop for the frames that follow.</summary>
+    public void drawBackdrop(DrawList list, ReadOnlySpan<MeshDraw> opaque)
+    {
+        begin(list, isOnBackdrop: false);
+        foreach (ref readonly var draw in opaque)
+            drawMesh(draw);
+        end();
     }
 
     /// <summary>Frees the buffers of whatever has not been drawn since the sweep before.</summary>
@@ -84,7 +95,7 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
         Array.ForEach(owned, each => each.Dispose());
     }
 
-    private void begin(DrawList list)
+    private void begin(DrawList list, bool isOnBackdrop)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
@@ -100,7 +111,8 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
 
         var background = list.background ?? default;
         gl.ClearColor(background.r * background.a, background.g * background.a, background.b * background.a, background.a);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+        gl.Clear(isOnBackdrop ? ClearBufferMask.StencilBufferBit
+            : ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
             | (list.background == null ? 0 : ClearBufferMask.ColorBufferBit));
 
         var (view, light) = (list.viewpoint, list.lighting);
@@ -114,6 +126,16 @@ internal sealed class DrawListRenderer(GL gl, SpriteRasters rasters) : IDisposab
         m_meshProgram.set("ambient", light.ambient);
         m_meshProgram.set("bounce", light.bounce);
         m_meshProgram.set("fogColor", light.fogColor);
+    }
+
+    private void end()
+    {
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(true);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        gl.BindVertexArray(0);
     }
 
     private void drawMesh(in MeshDraw draw)

@@ -21,6 +21,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly DrawList m_pictureList = new();
     private readonly RenderTarget m_multisampled;
     private readonly RenderTarget m_offscreen;
+    private readonly Backdrop m_backdrop;
     private uint[] m_pixels = [];
     private int m_frames;
 
@@ -31,12 +32,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         m_renderer = new DrawListRenderer(gl, m_rasters);
         m_multisampled = new RenderTarget(gl, SAMPLES);
         m_offscreen = new RenderTarget(gl, 0);
+        m_backdrop = new Backdrop(gl);
         string driver = gl.GetStringS(StringName.Renderer);
         isMultisampled = !m_softwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>Smooths edges. It starts off on a software renderer, where it would cost most of the frame.</summary>
     public bool isMultisampled { get; set; }
+
+    /// <summary>Whether the last frame was drawn over a copy of the land's still part.</summary>
+    public bool wasOnBackdrop { get; private set; }
 
     /// <summary>Skia's context on the same OpenGL context, which is told whenever OpenGL's state has changed under it.</summary>
     public GRContext? sharedContext { get; set; }
@@ -47,6 +52,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void draw(uint framebuffer, int width, int height)
     {
         bool isCovered = false;
+        wasOnBackdrop = false;
         foreach (var camera in World.cameras)
         {
             if (camera.isPreview || (camera.layerMask == 0 && camera.clear != eCameraClear.Color))
@@ -59,7 +65,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 m_multisampled.bind(width, height);
             else
                 bindFrame(framebuffer, width, height);
-            m_renderer.draw(m_cameraList);
+            // The first camera paints the whole picture, so only it can start from a backdrop.
+            wasOnBackdrop = !isCovered && !isMultisampled
+                && m_backdrop.tryDraw(m_cameraList, m_renderer, framebuffer, width, height);
+            if (!wasOnBackdrop)
+                m_renderer.draw(m_cameraList);
             isCovered = true;
         }
 
@@ -106,6 +116,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         m_rasters.Dispose();
         m_multisampled.Dispose();
         m_offscreen.Dispose();
+        m_backdrop.Dispose();
     }
 
     /// <summary>Averages squares of pixels, and turns OpenGL's bottom-up rows over.</summary>

@@ -60,4 +60,76 @@ public sealed class WorldRendererTests
             Assert.True(difference < 6, $"At {x}, {y} it is {found}, not {color}.");
         }
     }
+
+    [Fact]
+    public void aStillCameraDrawsOverACopyOfWhatStandsStillAndTheFrameIsTheSameAsOneDrawnWhole()
+    {
+        const string LAND = """
+            children:
+              Camera: {Camera: {fieldOfView: 60}}
+              Air: {Atmosphere: {fogColor: 0000FF, fogStart: 50, fogEnd: 150, sky: {horizon: 00FFFF, zenith: 00FFFF}}}
+              Ground: {position: [0, -3, 20], scale: 8}
+              Post: {position: [2, 0, 14]}
+              Sheep: {position: [-2, 0, 16]}
+            """;
+        using var folder = new TemporaryFolder();
+        using var studio = new Studio(folder.path, WIDTH);
+        studio.world.isMultisampled = false;
+        var moves = new List<string>();
+
+        Assert.True(studio.take(new Shot("still", _ =>
+        {
+            var scene = Node.parseTemplate(LAND).clone();
+            var nodes = scene.subtree().ToDictionary(node => node.name);
+            nodes["Ground"].addComponent(new MeshRenderer { model = ModelFile.parse("parts: ['box 40A040 size=4,.2,4 round=.05']") });
+            nodes["Post"].addComponent(new MeshRenderer { model = ModelFile.parse("parts: ['box FFFFFF size=1,3,1']") });
+            nodes["Sheep"].addComponent(new MeshRenderer { model = ModelFile.parse("parts: ['ball FFE0C0 size=2 sides=6']") });
+            var camera = nodes["Camera"];
+
+            // The sheep wanders while the rest settles; then the post is moved too.
+            for (int frame = 0; frame < 40; frame++)
+            {
+                nodes["Sheep"].position = new Vector3(-2 + MathF.Sin(frame) * 0.5f, 0, 16);
+                grab().Dispose();
+            }
+            nodes["Sheep"].position = new Vector3(-2, 0, 16);
+            compareWithWhole("the sheep over the still land");
+
+            // Back on a backdrop that holds the post where it stood.
+            grab().Dispose();
+            grab().Dispose();
+            nodes["Post"].position = new Vector3(3, 0, 14);
+            compareWithWhole("the post that has just moved");
+
+            void compareWithWhole(string what)
+            {
+                using var onBackdrop = grab();
+                Assert.True(studio.world.wasOnBackdrop, $"{what} was drawn whole");
+                // A camera that has only just come to rest draws the frame whole.
+                camera.position += Vector3.UnitX;
+                grab().Dispose();
+                camera.position -= Vector3.UnitX;
+                using var whole = grab();
+                Assert.False(studio.world.wasOnBackdrop);
+                Assert.Equal(0, countDifferentPixels(onBackdrop, whole));
+            }
+
+            SKBitmap grab()
+            {
+                using var image = studio.grab();
+                return SKBitmap.FromImage(image);
+            }
+        })));
+    }
+
+    private static int countDifferentPixels(SKBitmap a, SKBitmap b)
+    {
+        int count = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+                count += a.GetPixel(x, y) == b.GetPixel(x, y) ? 0 : 1;
+        }
+        return count;
+    }
 }

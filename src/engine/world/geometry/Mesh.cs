@@ -31,6 +31,7 @@ public sealed class Mesh
                 face = face with { a = face.b, b = face.c, c = face.a };
 
             (indices[i * 3], indices[i * 3 + 1], indices[i * 3 + 2]) = (borrow(face.a), borrow(face.b), own(face));
+            isShimmering |= face.finish == eFinish.Shimmer;
             bounds = bounds.including(face.a).including(face.b).including(face.c);
         }
 
@@ -64,6 +65,9 @@ public sealed class Mesh
     public ushort[] indices { get; }
     public Bounds bounds { get; } = Bounds.empty;
     public bool isTranslucent { get; }
+
+    /// <summary>Whether some of its faces ripple, and so look different in every frame.</summary>
+    public bool isShimmering { get; }
     public int triangleCount => indices.Length / 3;
 
     /// <summary>Merges faces into as few meshes as still lets a camera skip the parts of a land that it cannot see.</summary>
