@@ -11,7 +11,7 @@ namespace Zemora.Desktop;
 internal sealed class Backdrop(GL gl) : IDisposable
 {
     // Long enough that an animal pausing between two steps is not worth a new backdrop.
-    private const int FRAMES_TO_SETTLE = 30;
+    private const int FRAMES_TO_SETTLE = 60;
     // Below this share of the triangles, the copy would cost more than it saves.
     private const float LEAST_STILL_SHARE = 0.25f;
 
@@ -48,6 +48,8 @@ internal sealed class Backdrop(GL gl) : IDisposable
             m_drawn.AddRange(m_still);
         }
 
+        // An error left over from before must not be taken for the copy's.
+        gl.GetError();
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_target.framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,

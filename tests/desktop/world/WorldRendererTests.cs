@@ -87,7 +87,7 @@ public sealed class WorldRendererTests
             var camera = nodes["Camera"];
 
             // The sheep wanders while the rest settles; then the post is moved too.
-            for (int frame = 0; frame < 40; frame++)
+            for (int frame = 0; frame < 70; frame++)
             {
                 nodes["Sheep"].position = new Vector3(-2 + MathF.Sin(frame) * 0.5f, 0, 16);
                 grab().Dispose();

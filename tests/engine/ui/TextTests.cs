@@ -39,6 +39,19 @@ public sealed class TextTests : UiTest
         Assert.Equal([text], Ui.overflowingTexts());
     }
 
+    [Fact]
+    public void aNodeShownFromTheNextFrameIsLeftOutOfTheFrameItWasAddedIn()
+    {
+        showText("before", 900, 100);
+        var late = Node.parseTemplate("{Text: {text: after}, rect: {size: [900, 100]}}").clone(canvas);
+        late.addComponent(new ShownFromNextFrame());
+        Ui.layOut(late);
+        Assert.Equal(["before"], paintedRuns().Select(run => run.text));
+
+        host.step();
+        Assert.Equal(["before", "after"], paintedRuns().Select(run => run.text));
+    }
+
     private static List<(string text, Color color)> paintedRuns()
     {
         var painter = new RecordingPainter();

@@ -134,6 +134,7 @@ public class UIManager<T> : MonoSingleton<T>, IDisposable where T : UIManager<T>
         var parent = createData.customParent ?? getParent(createData.isMessageBox);
         var created = template.clone(parent);
         created.name = windowName;
+        created.addComponent(new ShownFromNextFrame());
         UGUIHelper.setParent(parent, created, isFullScreen: true);
 
         var window = created.getComponent<W>()
