@@ -64,6 +64,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     /// <summary>Whether the window's own buffer can take the frame, or the frame must be drawn elsewhere and copied in.</summary>
     public bool hasDepthAndStencil { get; }
+
     public string driverName => gl.GetStringS(StringName.Renderer);
 
     /// <summary>Wayland never tells a window that it is minimised, only that it is out of sight.</summary>

@@ -68,6 +68,7 @@ public sealed class Mesh
 
     /// <summary>Whether some of its faces ripple, and so look different in every frame.</summary>
     public bool isShimmering { get; }
+
     public int triangleCount => indices.Length / 3;
 
     /// <summary>Merges faces into as few meshes as still lets a camera skip the parts of a land that it cannot see.</summary>
