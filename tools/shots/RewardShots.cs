@@ -33,7 +33,9 @@ public sealed class RewardShots : IShotSource
         var game = GameDriver.startInDeal(
             prepare: () => GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = 400 }), host: studio.host);
         game.post(new ShowSolitaireMissionCompleteMsg());
-        game.wait(1);
+        game.wait(0.1f);
+        studio.capture("banner-rising");
+        game.wait(0.9f);
         studio.capture("banner");
         game.leaveDeal();
         game.wait(1);

@@ -51,6 +51,12 @@ public static class Ui
             .Where(text => text.enabled && text.isOverflowing),
     ];
 
+    /// <summary>
+    /// The texts on show whose letters lie over one another with nothing solid painted between them, each pair once and the
+    /// one painted first first. Fainter texts than can be read are left out.
+    /// </summary>
+    public static List<(Text below, Text above)> overlappingTexts() => OverlapPass.find(sortCanvases());
+
     internal static void layOutAll()
     {
         for (int i = 0; i < canvases.Count; i++)

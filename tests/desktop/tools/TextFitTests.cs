@@ -6,11 +6,19 @@ namespace Zemora.Desktop.Tests;
 public sealed class TextFitTests
 {
     [Fact]
-    public void aLongTextAShrunkOneAndALetterWithoutAFontAreNamedWithTheirScreenAndLanguage()
+    public void aLongTextAShrunkOneTwoOverOneAnotherAndALetterWithoutAFontAreNamedWithTheirScreenAndLanguage()
     {
         using var overlay = new TemporaryFolder();
         string table = Path.Combine(overlay.path, "Table/StringTable.tsv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+
+        // The move-card tip put back where the mission banner rises over it.
+        string tableView = Path.Combine(overlay.path, "Templates/UI/UISolitaire.yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(tableView)!);
+        string layout = File.ReadAllText(Path.Combine(Content.gameFolder, "Templates/UI/UISolitaire.yaml"));
+        const string TIP_PLACE = "rect: {position: [0, -448], size: [860, 80]}";
+        Assert.Contains(TIP_PLACE, layout);
+        File.WriteAllText(tableView, layout.Replace(TIP_PLACE, "rect: {position: [0, -552], size: [860, 80]}"));
         File.WriteAllLines(table, File.ReadAllLines(Path.Combine(Content.gameFolder, "Table/StringTable.tsv")).Select(line =>
             line.Split('\t') switch
             {
@@ -28,6 +36,10 @@ public sealed class TextFitTests
         Assert.Contains(problems, problem =>
             problem.StartsWith("en: ") && problem.Contains("TopLand/LandName shrinks to 2"));
         Assert.Contains(problems, problem => problem.StartsWith("en: Table/StringTable.tsv:") && problem.EndsWith("no font has \uE000"));
+        Assert.Single(problems, problem => problem.Contains(" overlap "));
+        Assert.Contains(problems, problem => problem.StartsWith("en: missions: ") &&
+            problem.Contains("UISolitaire/Board/MoveCardTip/Label and MainCanvas/SafeArea/FadeArea/UISolitaire/MissionAlarm/Plate/") &&
+            problem.Contains("overlap \"Click a card to move it, or drag it.\" \"Mission complete!\""));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 }

@@ -52,6 +52,24 @@ public sealed class TextTests : UiTest
         Assert.Equal(["before", "after"], paintedRuns().Select(run => run.text));
     }
 
+    [Theory]
+    [InlineData("Tip, Banner", TIP, BANNER)]
+    [InlineData("Tip, Banner", TIP, "Dimmer: {rect: {size: [1000, 200]}, Image: {color: black 60%}}", BANNER)]
+    [InlineData("", TIP, "Panel: {rect: {size: [1000, 200]}, Image: {color: white}}", BANNER)]
+    [InlineData("", TIP, "Banner: {rect: {size: [1000, 60]}, CanvasGroup: {alpha: 0.02}, Text: {text: Mission complete}}")]
+    [InlineData("", TIP, "Banner: {rect: {size: [1000, 60]}, Text: {text: Mission complete, align: right}}")]
+    [InlineData("", TIP, "List: {rect: {position: [0, 300], size: [1000, 60]}, Mask: {}, children: {" +
+        "Banner: {rect: {position: [0, -300], size: [1000, 60]}, Text: {text: Mission complete}}}}")]
+    public void textsOverOneAnotherAreFoundUnlessSomethingSolidLiesBetweenOrOneCannotBeSeen(string expected, params string[] layers)
+    {
+        show("children:\n" + string.Concat(layers.Select(layer => $"  {layer}\n")));
+
+        Assert.Equal(expected, string.Join(", ", Ui.overlappingTexts().Select(pair => $"{pair.below.node.name}, {pair.above.node.name}")));
+    }
+
+    private const string TIP = "Tip: {rect: {size: [1000, 60]}, Text: {text: Click a card}}";
+    private const string BANNER = "Banner: {rect: {size: [1000, 60]}, Text: {text: Mission complete}}";
+
     private static List<(string text, Color color)> paintedRuns()
     {
         var painter = new RecordingPainter();

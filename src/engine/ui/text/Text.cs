@@ -100,6 +100,21 @@ public sealed class Text : Graphic, ILayout
         paintRuns(painter, faded, null, 0);
     }
 
+    /// <summary>Where each line's letters lie in the node's own space, without the room above and below them.</summary>
+    internal IEnumerable<Rect> inkLines()
+    {
+        var lines = block;
+        var rect = node.rect.bounds;
+        var shares = align.shares();
+        float top = rect.y + rect.height - (rect.height - lines.height) * shares.Y;
+        float room = lines.fontSize * (TextBlock.LINE_HEIGHT - 1) / 2;
+        foreach (var (line, lineWidth) in lines.runs.Select(run => (run.line, run.lineWidth)).Distinct())
+        {
+            float lineTop = top - line * lines.lineStep - room;
+            yield return new Rect(rect.x + (rect.width - lineWidth) * shares.X, lineTop - lines.fontSize, lineWidth, lines.fontSize);
+        }
+    }
+
     private void paintRuns(IPainter painter, in Pen pen, Color? onlyColor, float growth)
     {
         var lines = block;
