@@ -6,6 +6,9 @@ public sealed class LandLifeTests
     private const int FRAMES_A_SECOND = 30;
     private const float STEEPEST_WALK = 35;
 
+    // A flier may pitch towards its next point, but nothing below it makes it roll.
+    private const float STEEPEST_ROLL = 10;
+
     public static TheoryData<int> lands()
     {
         TheoryData<int> ids = [];
@@ -46,7 +49,11 @@ public sealed class LandLifeTests
         if (!ground.heights.core.contains(new Vector2(place.X, place.Z)))
             return "has left the land";
         if (!model.isWalking)
-            return lift < -0.1f ? "has run aground" : null;
+        {
+            float roll = 90 - MathEx.angle(Vector3.Cross(model.node.up, model.node.forward), Vector3.UnitY);
+            return lift < -0.1f ? "has run aground" : Math.Abs(roll) > STEEPEST_ROLL ? "leans with the ground" : null;
+        }
+
         if (Math.Abs(lift) > 0.01f)
             return "is off the ground";
         return MathEx.angle(normal, Vector3.UnitY) > STEEPEST_WALK ? "walks on a cliff" : null;

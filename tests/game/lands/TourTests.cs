@@ -153,6 +153,21 @@ public sealed class TourTests : IDisposable
     }
 
     [Fact]
+    public void theCameraComesAllTheWayHomeWhenTheLobbyFollowsATourAtOnce()
+    {
+        m_game.startDeal();
+        startTour();
+        m_game.pointer.drag(m_middle, m_middle + new Vector2(300, -300));
+        m_game.wait(2);
+        m_game.endTour();
+        m_game.leaveDeal();
+        m_game.wait(6);
+
+        var camera = m_game.scene.camera.node;
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (camera.localPosition, camera.localRotation));
+    }
+
+    [Fact]
     public void theTourThatReachesTheCountEndsWithTheOtherGames()
     {
         int count = GameTableManager.instance.getConstantValue(eConstantId.CrossAppTakeTourCount);

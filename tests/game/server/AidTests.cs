@@ -16,6 +16,30 @@ public sealed class AidTests : ServerTest
         Assert.Equal(13, game.count(eItem.Hint));
     }
 
+    [Theory]
+    [InlineData("3c | 6d, 2c | 9h 8s, Ts, 7s", "", "", "9h")] // the longer run first, though its card is higher
+    [InlineData("2c | 8s", "Qc 2h 7h", "Ah", "7h")] // a draw for the columns before one for the foundations
+    public void aHintPrefersTheLongerRunAndADrawForTheColumns(string tableau, string stock, string foundation, string hinted)
+    {
+        arrange(tableau, stock, foundation);
+        if (stock != "")
+            player.turnStock();
+
+        Assert.Equal(card(hinted), game.send<S2C_Hint>(new C2S_Hint()).hintData.srcCardIds[0]);
+    }
+
+    [Fact]
+    public void aDrawHintOfThreeCardDrawsNamesOnlyACardThatTheDrawsWouldTurnUp()
+    {
+        // After the first draw the stock holds 4c 7h 5c 9h 6c 7d 3s: draws of three turn up the 5c and then the 7d.
+        arrange("2c | 8s, Tc", stock: "Jc Qc Js 4c 7h 5c 9h 6c 7d 3s", draw: eWasteOpenCount.Three);
+        player.turnStock();
+
+        var hint = game.send<S2C_Hint>(new C2S_Hint()).hintData;
+        Assert.True(hint.isSelfWasteHint());
+        Assert.Equal(cards("7d"), hint.srcCardIds);
+    }
+
     [Fact]
     public void aHintIsPaidOnlyWhenThereIsOne()
     {
@@ -82,12 +106,17 @@ public sealed class AidTests : ServerTest
         arrange("8s, 9c");
         game.refuse(new C2S_MagicMove(), eProtocolError.FailedFindCard);
 
-        // Both sevens and the ace could be played, but only a red seven lets the six off its pile.
-        var solitaire = arrange("7h Ad 7c | 6s, 8s, 8d");
-        var reply = game.send<S2C_MagicMove>(new C2S_MagicMove());
-        Assert.Equal(card("7h"), Assert.Single(reply.moveCardDatas).srcCardId);
-        Assert.Equal(cards("7h"), solitaire.waste.getDeck(0).getCardIdEnumerator());
-        Assert.Equal(0, reply.star!.count);
+        // Five buried cards could be played, but only the red seven lets the six off its pile. Each try draws anew.
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            game.setCount(eItem.Star, price);
+            var solitaire = arrange("7c 9c 7h 9s Jc Ad | 6s, 8s, 8d, Th, Td, Qd");
+            var reply = game.send<S2C_MagicMove>(new C2S_MagicMove());
+            Assert.Equal(card("7h"), Assert.Single(reply.moveCardDatas).srcCardId);
+            Assert.Equal(cards("7h"), solitaire.waste.getDeck(0).getCardIdEnumerator());
+            Assert.Equal(0, reply.star!.count);
+        }
+
         game.refuse(new C2S_MagicMove(), eProtocolError.NotEnoughStar);
 
         game.send(new C2S_NewGame());

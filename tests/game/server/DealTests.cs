@@ -86,6 +86,23 @@ public sealed class DealTests : ServerTest
         Assert.Equal(card(revealed), dealt.SelectMany(deck => deck.getCardIdEnumerator()).ElementAt(hidden - 1));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aPresetOrTutorialDealTurnsUpItsOwnCards(bool isTutorial)
+    {
+        // Without random deals, a new player's first deal is a preset one.
+        if (isTutorial)
+        {
+            game.debugRandomDeals();
+            User.instance.tutorial.isTutorialGame = true;
+        }
+
+        var solitaire = arrange("4c | Ah, 7h | 8s");
+        player.tap(card("Ah"));
+        Assert.Equal(card("4c"), solitaire.tableau.getDeck(0).lastCardId);
+    }
+
     [Fact]
     public void aCardThatWasSeenIsNeverExchangedEvenAfterARelaunch()
     {

@@ -65,6 +65,18 @@ public sealed class CardInputTests : IDisposable
         Assert.Equal(ACE, game.deal.foundation.getDeck(expectedPile).lastCardId);
     }
 
+    [Fact]
+    public void ofTwoPilesAtTheSameDistanceTheLowerOneTakesTheCard()
+    {
+        var drop = new UIDragCollisionData(new CardRow(), new Vector3(2, 5, 0));
+        drop.setCollidedCard(null, eStack.Tableau, 1, new Vector3(1, 0, 0));
+        drop.setCollidedCard(null, eStack.Tableau, 2, new Vector3(3, 9, 0));
+        Assert.Equal(1, drop.collidedDeckIndex);
+
+        drop.setCollidedCard(null, eStack.Tableau, 3, new Vector3(2.5f, 0, 0));
+        Assert.Equal(3, drop.collidedDeckIndex);
+    }
+
     [Theory]
     [InlineData(eStack.Foundation, 0)]
     [InlineData(eStack.Waste, 0)]

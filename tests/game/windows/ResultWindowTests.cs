@@ -54,6 +54,19 @@ public sealed class ResultWindowTests : IDisposable
     }
 
     [Fact]
+    public void theCascadeLeadsToTheResultOnceHoweverItEnds()
+    {
+        win();
+        m_game.waitFor(eMainState.ResultEffect);
+        Console.level = (int)Console.eLevel.Trace;
+        m_game.click("ResultEffect");
+        m_game.click("ResultEffect");
+        m_game.wait(4);
+
+        Assert.Single(m_game.host.logEntries, entry => entry.message == $"Main Scene State {eMainState.Result}");
+    }
+
+    [Fact]
     public void anAdDoublesTheHeartsAndCollectsThem()
     {
         GameDriver.request<S2C_NewGame>(new C2S_NewGame());

@@ -87,10 +87,6 @@ public sealed class ModelPatternImplementor : Component
 
     private IEnumerator coMoveWayPoint(Vector3 target)
     {
-        // The ground decides how high a walker is, so it heads straight along it.
-        if (m_model.isWalking)
-            target.Y = m_model.position.Y;
-
         float length = Vector3.Distance(m_model.position, target);
         var direction = (target - m_model.position).normalized();
         float turnScale = MathEx.angle(node.forward, direction) / 180;

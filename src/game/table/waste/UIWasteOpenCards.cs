@@ -70,8 +70,7 @@ public sealed class UIWasteOpenCards : Component
 
     public Vector3 getCardPosition(int cardId) => find(m_openCards, cardId)?.node.position ?? Vector3.Zero;
 
-    /// <summary>With an empty fan, the place where its first card will lie.</summary>
-    public Vector3 getLastCardPosition() => getSlotPosition(Math.Max(m_openCards.Count - 1, 0));
+    public Vector3 getLastCardPosition() => m_openCards.LastOrDefault()?.node.position ?? Vector3.Zero;
 
     /// <summary>Lays drawn cards on the fan, pushing its oldest cards behind to make room.</summary>
     public void open(List<UICard> openCards)

@@ -9,7 +9,6 @@ public sealed class UISolitaireResultEffect : Component
         public Vector2 v0 = Vector2.One;
         public float angle = 135;
         public float g = 9.8f;
-        public float spin;
     }
 
     private const float LAUNCH_INTERVAL = 0.1f;
@@ -73,11 +72,9 @@ public sealed class UISolitaireResultEffect : Component
         var (sin, cos) = MathF.SinCos(pick(data => data.angle) * MathEx.DEG_TO_RAD);
         var velocity = new Vector3(pick(data => data.v0.X) * cos, pick(data => data.v0.Y) * sin, 0);
         var fall = -Vector3.UnitY * pick(data => data.g) / 2;
-        float spin = pick(data => data.spin);
         for (float t = 0; t < FLIGHT_TIME; t += Clock.smoothDeltaTime)
         {
             card.position = start + (velocity + fall * t) * t;
-            card.localEuler = Vector3.UnitZ * spin * t;
             yield return null;
         }
     }
