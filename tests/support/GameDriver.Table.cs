@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     public UICardEventTrigger cardInput => UICardEventTrigger.instance;
 
     /// <summary>The deal as the server has it.</summary>
-    public VirtualSolitaire deal => GameServerManager.instance.getVirtualDB<VirtualSolitaireDB>(eVirtualDB.SOLITAIRE)!.solitaire;
+    public VirtualSolitaire deal => serverDeal;
 
     /// <summary>The cards that lie in a pile, in the fan or behind it.</summary>
     public IEnumerable<UICard> cards => board.foundation.cards.Concat(board.waste.cards).Concat(board.tableau.cards);
@@ -69,12 +69,30 @@ public sealed partial class GameDriver
     /// <summary>From the lobby, puts a preset deal on the table that has one face-down card left in its columns.</summary>
     public void startNearlyWonDeal()
     {
-        request<S2C_NewGame>(new C2S_NewGame());
-        m_winningMoves = new(PresetMove.winning(deal.settingCount, drawMode));
-        while (deal.tableau.getCloseCardCount() > 1)
-            playOnServer(m_winningMoves.Dequeue());
+        m_winningMoves = storeNearlyWonDeal();
         post(new MainSceneStateMsg(eMainState.Play, ePlayGame.Continue));
         waitUntilDealt();
+    }
+
+    /// <summary>
+    /// Also for <see cref="prepare"/>: deals a preset deal on the server and plays it until one face-down card is left in its
+    /// columns. Returns the moves that win it from there.
+    /// </summary>
+    public static Queue<PresetMove> storeNearlyWonDeal() => storeDeal(deal => deal.tableau.getCloseCardCount() <= 1);
+
+    /// <summary>
+    /// For <see cref="prepare"/>: a preset deal played on the server until auto-complete has been offered, whose button then
+    /// waits on the table when the deal is continued.
+    /// </summary>
+    public static void storeDealReadyToAutoComplete() => storeDeal(deal => deal.isCheckedAutoComplete);
+
+    private static Queue<PresetMove> storeDeal(Func<VirtualSolitaire, bool> isFarEnough)
+    {
+        request<S2C_NewGame>(new C2S_NewGame());
+        Queue<PresetMove> moves = new(PresetMove.winning(serverDeal.settingCount, drawMode));
+        while (!isFarEnough(serverDeal))
+            playOnServer(moves.Dequeue());
+        return moves;
     }
 
     public void waitUntilDealt()
@@ -180,8 +198,12 @@ public sealed partial class GameDriver
         waitUntilIdle();
     }
 
-    private void playOnServer(PresetMove move)
+    private static VirtualSolitaire serverDeal =>
+        GameServerManager.instance.getVirtualDB<VirtualSolitaireDB>(eVirtualDB.SOLITAIRE)!.solitaire;
+
+    private static void playOnServer(PresetMove move)
     {
+        var deal = serverDeal;
         var waste = deal.waste;
         if (move.isDraw)
         {

@@ -67,6 +67,50 @@ public sealed class JourneyTests(TestDesktop desktop) : IClassFixture<TestDeskto
         });
     }
 
+    [Fact]
+    public void aWinThatFinishesTheLandIsShownAtTheNextLaunchWhenTheGameWasClosedOnItsResult()
+    {
+        int models;
+        using var dataHome = new TemporaryFolder();
+        using (var host = new HeadlessHost(Path.Combine(dataHome.path, GameProcess.GAME)))
+        {
+            var seasoned = new GameDriver(host: host);
+            seasoned.prepare(() =>
+            {
+                GameDriver.settleIn(1, objectCount: 5);
+                GameDriver.storeDealReadyToAutoComplete();
+                // Enough for the win's catalogue hearts to pay for the land's last three objects, which no move can buy.
+                GameServerManager.instance.getVirtualDB<VirtualCatalogDB>(eVirtualDB.CATALOG)!.cumulativePoint = 1000;
+            });
+        }
+
+        using (var game = new Player(new GameProcess(GameProcess.WATCHED, desktop, dataHome.path)))
+        {
+            models = game.clickUntil("Collect", sight => sight.state == eMainState.ReadyToStart && sight.windows is [], "Shop")
+                .models;
+            game.clickUntil("Lobby/Start", sight => sight.shows<UINewGameWindow>());
+            game.clickUntil("Continue", sight => sight.state == eMainState.Play && !sight.shows<UINewGameWindow>());
+            game.clickUntil("AutoComplete", sight => sight.state != eMainState.Play);
+            game.waitFor(sight => sight.shows<UIResultWindow>() && sight.target != null, "the result window", "Continue");
+            game.quit();
+        }
+
+        using (var game = new Player(new GameProcess(GameProcess.WATCHED, desktop, dataHome.path)))
+        {
+            var reveal = game.clickUntil("Collect", sight => sight.shows<UICreateLandObjectWindow>(), "ShowNow");
+            // The three new objects stand in the land only once they have been revealed.
+            Assert.Equal(models, reveal.models);
+            Assert.Contains("Horse", reveal.texts);
+            game.clickUntil("ShowNow", sight => sight.target != null, "CloseTour");
+            Assert.True(game.look().models > models);
+            game.clickUntil("CloseTour", sight => sight.shows<UIGameMessageBox>());
+            Assert.Contains(game.look().texts, text => text.StartsWith("You have found a new land!"));
+            game.clickUntil("Buttons/OkCenter", sight => sight.scene == "LandForest" && sight.shows<UIGameMessageBox>());
+            Assert.Contains("Welcome to Forest Lake!", game.look().texts);
+            game.quit();
+        }
+    }
+
     // The land's hearts as "spent/needed", the only such text in the lobby.
     private static bool isHeartGauge(string text) => Regex.IsMatch(text, @"^\d+/\d+$");
 

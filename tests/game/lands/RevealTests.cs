@@ -62,6 +62,39 @@ public sealed class RevealTests
     }
 
     [Fact]
+    public void aWinThatFinishesTheLandAndIsLeftOnTheResultWindowIsShownAtTheNextLaunchAndOnlyThen()
+    {
+        using var game = GameDriver.startInLobby(() => GameDriver.settleIn(1, objectCount: 5));
+        game.startNearlyWonDeal();
+        game.playWinningMoves();
+        game.answer();
+        game.waitFor<UIResultWindow>();
+
+        // One heart short of the rest of the land, so that the waiting reward builds its last three objects.
+        int rest = new[] { 106, 107, 108 }.Sum(id => LandTables.landObject(id).needHeart);
+        GameServerManager.instance.getVirtualDB<VirtualItemDB>(eVirtualDB.ITEM)!.items.set(eItem.Heart, rest - 1, 1);
+        game.quit();
+        game.launch();
+        game.runToLobby();
+
+        Assert.Equal([101, 102, 103, 104, 105], shownObjects(game));
+        Assert.Null(game.find<UIMessageBox>());
+        Assert.Equal([106, 107, 108], showNow(game));
+        game.endTour();
+        Assert.Equal([101, 102, 103, 104, 105, 106, 107, 108], shownObjects(game));
+        Assert.Contains(StringHelper.get(eString.FindNewLand), game.texts);
+        game.answer();
+        game.host.runUntil(() => Scenes.currentName == "LandForest");
+        game.runToLobby();
+        Assert.Contains("Welcome to Forest Lake!", game.texts);
+        game.answer();
+
+        game.relaunch();
+        game.wait(2);
+        Assert.Equal((0, "LandForest"), (game.windows.windowCount, Scenes.currentName));
+    }
+
+    [Fact]
     public void aGainOfThreeGivesThreeFlightsAndLeavesWhatWasPutOff()
     {
         using var game = GameDriver.startInDeal();

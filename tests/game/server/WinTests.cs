@@ -78,6 +78,27 @@ public sealed class WinTests : ServerTest
     }
 
     [Fact]
+    public void aWinLeftOnTheResultWindowHandsWhatItBuiltAndTheLandItReachedToTheNextLoginOnly()
+    {
+        // 101 was built before and put off; the win's hearts then pay for every object left, which opens the next land.
+        game.send(new C2S_AddHeart { heart = row<LandObjectRow>(eTable.LandObject, 101).needHeart });
+        game.setCount(eItem.Heart, game.remainingPrice() - 1);
+        win(30, paidCardCount: 0);
+        game.send(new C2S_SavePlayingLandObject { landObjectId = 101 });
+
+        game.relaunch();
+        Assert.Equal(LandTables.landObjects.getIdsByLand(1), game.login.playingLandObjectIds);
+        Assert.Equal((2, 1), (game.login.newLandId, game.login.lands.playLandId));
+        Assert.True(game.lands.isCompletePlayLand() && game.lands.exist(2));
+        var paid = game.snapshot();
+
+        game.relaunch();
+        Assert.Empty(game.login.playingLandObjectIds);
+        Assert.Equal(0, game.login.newLandId);
+        Assert.Equal(paid, game.snapshot());
+    }
+
+    [Fact]
     public void theStatisticsFollowWinsAndGivingUpAndTheReviewIsOfferedOnce()
     {
         game.editTable(eTable.Constant, rows => rows.Select(line => line.StartsWith("4\t") ? "4\t2" : line));

@@ -93,6 +93,15 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void theTutorialDealIsNotCountedAsAClickOnStart()
+    {
+        using var game = GameDriver.startTutorial();
+        Assert.Equal(eMainState.Play, game.state);
+        Assert.DoesNotContain(game.analyticsEvents, line => line.StartsWith($"Click Value={eAnalytics.PValue_Start}_"));
+        Assert.Equal(0, PlayerPrefsManager.instance.getInt(ePlayerPrefKey.ClickStart));
+    }
+
+    [Fact]
     public void aTutorialThatWasLeftHalfWayIsNotOfferedAgain()
     {
         using var game = GameDriver.startTutorial();

@@ -13,14 +13,16 @@ public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
         }
 
         bool isDailyFirstLogin = userDB.checkDailyFirstLogin();
+        var win = new S2C_GetCompleteGameReward();
         if (isDailyFirstLogin || playDB.isRewardPending)
         {
             if (!read(out VirtualSolitaireDB solitaireDB))
                 return fail(eProtocolError.FailedFindDB);
 
             // The game was closed on the result window: that win is counted already, so it is paid now and cannot be won again.
+            // What it builds and the land it reaches are handed over below, to be shown as if it had been collected there.
             var error = playDB.isRewardPending
-                ? payWin(dbs, playDB, solitaireDB, statisticsDB.statistics, new S2C_GetCompleteGameReward())
+                ? payWin(dbs, playDB, solitaireDB, statisticsDB.statistics, win)
                 : eProtocolError.None;
             if (error != eProtocolError.None)
                 return fail(error);
@@ -48,9 +50,9 @@ public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
         {
             lands = lands,
             items = dbs.item.items,
-            newLandId = isNewLand ? lands.playLandId : 0,
+            newLandId = isNewLand ? lands.playLandId : win.newLandId,
             isNoAds = adsDB.isNoAds,
-            playingLandObjectIds = takePlayingLandObjects(landObjectDB),
+            playingLandObjectIds = [.. takePlayingLandObjects(landObjectDB), .. getBuiltLandObjectIds(win)],
             winStraight = statisticsDB.statistics.winStraight,
             selectCardPack = cardDB.getSelectCardPack(),
             isCompleteGameTutorial = userDB.isCompleteGameTutorial,
@@ -59,6 +61,13 @@ public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
             selectCardBackId = cardDB.cardBack.selectCardBackId,
         };
     }
+
+    /// <summary>The objects that the win paid here built on the play land, oldest first, as the result window would reveal them.</summary>
+    private static IEnumerable<int> getBuiltLandObjectIds(S2C_NewLandObject win) =>
+        win.newLandObjectId > 0 && tables.getTable<LandObjectTable>(eTable.LandObject) is { } landObjects
+            ? landObjects.getIdsByLand(win.lands.playLandId)
+                .Where(id => id > win.oldLastLandObjectId && id <= win.newLandObjectId)
+            : [];
 
     private static void beginDay(VirtualUserDB userDB, VirtualSolitaireDB solitaireDB, VirtualAdsDB adsDB)
     {

@@ -180,6 +180,8 @@ public sealed class UIMainScene : UIGameScene
         setActiveBlock(true, 0);
         yield return Wait.seconds(TUTORIAL_START_DELAY);
         setActiveBlock(false, 0);
-        solitaire.onStart();
+
+        // The game starts this deal itself: it is no press of the start control, and is not counted as one.
+        solitaire.start();
     }
 }

@@ -66,7 +66,9 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
 
     private static void checkNewLand()
     {
-        if (user.play.savedNewLandId <= 0)
+        // The welcome names the land the player stands in. A land only found, by finishing this one, is offered when the
+        // reveal of the object that finished it ends its tour, and welcomed once the player has gone there.
+        if (user.play.savedNewLandId <= 0 || user.play.savedNewLandId != user.lands.playLandId)
         {
             checkSavedLandObjects();
             return;
