@@ -1,3 +1,7 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Game.Tests;
 
 public sealed class StartUpTests
@@ -137,25 +141,98 @@ public sealed class StartUpTests
         Assert.Equal(2, UIItemValueObserver.instance.getMainType(eItem.Heart)!.value);
     }
 
+    // Each launch lays out two copies of one saved game with a deal in progress: prefs.last.json marked 1 and prefs.json
+    // marked 2, each torn as a case asks. "file" cuts the whole file short, a database's name cuts that text short.
     [Theory]
-    [InlineData(eVirtualDB.STATISTICS, null)]
-    [InlineData(eVirtualDB.DAILYBONUS, eMainState.ReadyToStart)]
-    public void aGarbledDatabaseSaysSoWhenItIsNeededAndIsNeverOverwritten(eVirtualDB garbled, eMainState? neededIn)
+    [InlineData("ITEM", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("LAND", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("STATISTICS", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("file", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("SOLITAIRE", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("SOLITAIRE", "missing", eString.SavedGameDealLost, 2)]
+    [InlineData("file", "SOLITAIRE", eString.SavedGameOlderCopyDealLost, 1)]
+    public void aDamagedSaveIsSetAsideAndThePlayerIsToldOnceWhichSaveIsInUse(
+        string newest, string? older, eString notice, int marker)
     {
-        const string TORN = "{\"m_version\": 3, \"m_da";
         using var game = new GameDriver();
-        game.prepare(() => Prefs.setString($"{garbled}", TORN));
-        game.expectedErrors.AddRange([$"{garbled} is unreadable", "Protocol error"]);
-        for (int launch = 0; launch < 2; launch++)
-        {
-            game.launch();
-            game.waitFor<UIMessageBox>();
-            Assert.Equal(neededIn, game.state);
-            Assert.Contains(StringHelper.get(eString.FailedFindDB), game.texts);
-            game.answer();
-            game.wait(1);
-            game.quit();
-            Assert.Equal(TORN, Prefs.getString($"{garbled}"));
-        }
+        var torn = layOutCopies(game, newest, older);
+        game.expectedErrors.AddRange(["is damaged and is set aside"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Equal(nameof(eScene.Start), Scenes.currentName);
+        Assert.Contains(StringHelper.get(notice, game.host.dataFolder, "prefs.damaged-1.json"), game.texts);
+        game.answer();
+        game.runToLobby();
+
+        Assert.Equal(marker, Prefs.getInt("marker"));
+        Assert.Equal(notice == eString.SavedGameOlderCopy, game.user.isSettingCard);
+        game.relaunch();
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.DoesNotContain(game.texts, text => text.Contains("prefs.damaged"));
+        Assert.Equal(torn, keptCopies(game));
     }
+
+    [Theory]
+    [InlineData("ITEM", "file")]
+    [InlineData("LAND", "missing")]
+    [InlineData("file", "STATISTICS")]
+    public void withNoReadableCopyTheBoxNamesTheFolderAndItsOkEndsTheGame(string newest, string older)
+    {
+        using var game = new GameDriver();
+        var torn = layOutCopies(game, newest, older);
+        game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SavedGameUnreadable, game.host.dataFolder), game.texts);
+        Assert.Contains(game.host.logEntries, entry => entry.message.Contains($"No saved game can be read; what is left of it is kept in {game.host.dataFolder}"));
+        Assert.False(App.isQuitRequested);
+        game.answer();
+        game.wait(0.5f);
+
+        Assert.True(App.isQuitRequested);
+        Assert.Equal(nameof(eScene.Start), Scenes.currentName);
+        game.quit();
+        Assert.Equal(torn, keptCopies(game));
+    }
+
+    /// <summary>Returns the texts of the torn copies, newest first.</summary>
+    private static List<string> layOutCopies(GameDriver game, string newest, string? older)
+    {
+        game.prepare(() => GameDriver.request<S2C_NewGame>(new C2S_NewGame()));
+        string folder = game.host.dataFolder;
+        var save = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")))!.AsObject();
+        List<string> torn = [];
+        foreach (var (name, marker, tear) in new[] { ("prefs.last.json", 1, older), ("prefs.json", 2, newest) })
+        {
+            string path = Path.Combine(folder, name);
+            if (tear == "missing")
+            {
+                File.Delete(path);
+                continue;
+            }
+
+            var copy = save.DeepClone().AsObject();
+            copy["marker"] = marker;
+            if (tear is not null and not "file")
+                copy[tear] = copy[tear]!.GetValue<string>()[..40];
+            string text = copy.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            if (tear == "file")
+                text = text[..(text.Length / 2)];
+            File.WriteAllText(path, text);
+            if (tear is not null)
+                torn.Insert(0, text);
+        }
+
+        // The store is read as the game launches, and the launch before has written nothing since.
+        game.host.relaunch();
+        return torn;
+    }
+
+    private static List<string> keptCopies(GameDriver game) =>
+    [
+        .. Enumerable.Range(1, 9).Select(number => Path.Combine(game.host.dataFolder, $"prefs.damaged-{number}.json"))
+            .TakeWhile(File.Exists).Select(File.ReadAllText),
+    ];
 }
