@@ -19,7 +19,8 @@ public static class SavedGameNotice
         string folder = shortened(App.dataFolder);
         if (opening.isNoneReadable)
         {
-            Console.error("No saved game can be read; what is left of it is kept in {0}", App.dataFolder);
+            // Written whatever the log level, since the game is about to end.
+            Log.error($"No saved game can be read; what is left of it is kept in {App.dataFolder}");
             open(StringHelper.get(eString.SavedGameUnreadable, folder), App.quit);
             return;
         }

@@ -1,7 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Game.Tests;
 
 public sealed class StartUpTests
@@ -141,8 +137,7 @@ public sealed class StartUpTests
         Assert.Equal(2, UIItemValueObserver.instance.getMainType(eItem.Heart)!.value);
     }
 
-    // Each launch lays out two copies of one saved game with a deal in progress: prefs.last.json marked 1 and prefs.json
-    // marked 2, each torn as a case asks. "file" cuts the whole file short, a database's name cuts that text short.
+    // For the tears, see layOutDamagedSave: the older copy is marked 1 and the newest 2.
     [Theory]
     [InlineData("ITEM", null, eString.SavedGameOlderCopy, 1)]
     [InlineData("LAND", null, eString.SavedGameOlderCopy, 1)]
@@ -155,7 +150,8 @@ public sealed class StartUpTests
         string newest, string? older, eString notice, int marker)
     {
         using var game = new GameDriver();
-        var torn = layOutCopies(game, newest, older);
+        var torn = game.layOutDamagedSave(newest, older);
+        game.host.relaunch();
         game.expectedErrors.AddRange(["is damaged and is set aside"]);
 
         game.launch();
@@ -170,7 +166,7 @@ public sealed class StartUpTests
         game.relaunch();
         Assert.Empty(Prefs.opening.damaged);
         Assert.DoesNotContain(game.texts, text => text.Contains("prefs.damaged"));
-        Assert.Equal(torn, keptCopies(game));
+        Assert.Equal(torn, game.keptCopies());
     }
 
     [Theory]
@@ -180,7 +176,8 @@ public sealed class StartUpTests
     public void withNoReadableCopyTheBoxNamesTheFolderAndItsOkEndsTheGame(string newest, string older)
     {
         using var game = new GameDriver();
-        var torn = layOutCopies(game, newest, older);
+        var torn = game.layOutDamagedSave(newest, older);
+        game.host.relaunch();
         game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
 
         game.launch();
@@ -194,45 +191,6 @@ public sealed class StartUpTests
         Assert.True(App.isQuitRequested);
         Assert.Equal(nameof(eScene.Start), Scenes.currentName);
         game.quit();
-        Assert.Equal(torn, keptCopies(game));
+        Assert.Equal(torn, game.keptCopies());
     }
-
-    /// <summary>Returns the texts of the torn copies, newest first.</summary>
-    private static List<string> layOutCopies(GameDriver game, string newest, string? older)
-    {
-        game.prepare(() => GameDriver.request<S2C_NewGame>(new C2S_NewGame()));
-        string folder = game.host.dataFolder;
-        var save = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")))!.AsObject();
-        List<string> torn = [];
-        foreach (var (name, marker, tear) in new[] { ("prefs.last.json", 1, older), ("prefs.json", 2, newest) })
-        {
-            string path = Path.Combine(folder, name);
-            if (tear == "missing")
-            {
-                File.Delete(path);
-                continue;
-            }
-
-            var copy = save.DeepClone().AsObject();
-            copy["marker"] = marker;
-            if (tear is not null and not "file")
-                copy[tear] = copy[tear]!.GetValue<string>()[..40];
-            string text = copy.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-            if (tear == "file")
-                text = text[..(text.Length / 2)];
-            File.WriteAllText(path, text);
-            if (tear is not null)
-                torn.Insert(0, text);
-        }
-
-        // The store is read as the game launches, and the launch before has written nothing since.
-        game.host.relaunch();
-        return torn;
-    }
-
-    private static List<string> keptCopies(GameDriver game) =>
-    [
-        .. Enumerable.Range(1, 9).Select(number => Path.Combine(game.host.dataFolder, $"prefs.damaged-{number}.json"))
-            .TakeWhile(File.Exists).Select(File.ReadAllText),
-    ];
 }
