@@ -17,8 +17,9 @@ public sealed class DamagedSaveTests(TestDesktop desktop) : IClassFixture<TestDe
         bool isReadable = older == null;
         Vector2 ok, start = default;
         Color green, startGreen = default;
-        // The box is rehearsed on the same folder, so that it names the same place and so has the same size.
-        using (var host = new HeadlessHost(folder))
+        // The box is rehearsed on the same folder and with the real fonts, so that it names the same place in as many lines.
+        using var fonts = new TextShaper();
+        using (var host = new HeadlessHost(folder) { textMeasurer = fonts })
         {
             var rehearsal = new GameDriver(host: host) { expectedErrors = { "is damaged", "can be read" } };
             rehearsal.layOutDamagedSave(nameof(eVirtualDB.ITEM), older);
