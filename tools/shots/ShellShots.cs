@@ -1,5 +1,6 @@
 using Game;
 using Game.Tests;
+using Tavlib;
 
 namespace Zemora.Tools;
 
@@ -23,6 +24,10 @@ public sealed class ShellShots : IShotSource
             game.ui.top.pushLandObjectBuffer(101);
             game.ui.top.pushLandObjectBuffer(102);
         }),
+        // The longest of the notices of a damaged save, and the box when none can be read, as a player's folder shows them.
+        inLobby("shell-save-notice", game => openSaveBox(StringHelper.get(
+            eString.SavedGameOlderCopyDealLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
+        inLobby("shell-save-unreadable", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadable, SAVE_FOLDER))),
         new("shell-debug", studio =>
         {
             var game = new GameDriver(host: studio.host) { onLaunch = () => DebugSettings.instance.isDebug = true };
@@ -30,6 +35,11 @@ public sealed class ShellShots : IShotSource
             game.runToLobby();
         }),
     ];
+
+    private const string SAVE_FOLDER = "~/.local/share/SolitaireZemora";
+
+    private static void openSaveBox(string body) => GameUIManager.instance.openMessageBoxNoNative(
+        StringHelper.get(eString.Information), body, UIMessageBox.eType.OkCenter);
 
     internal static Shot inLobby(string name, Action<GameDriver> act) => new(name, studio =>
     {

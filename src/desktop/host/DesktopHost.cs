@@ -51,6 +51,7 @@ public sealed class DesktopHost : IHost
             var host = new DesktopHost(folder.path, log, window, renderer, device);
 
             GameAssemblies.include();
+            Prefs.judge = Game.GameVirtualServer.judge;
             renderer.parseSpritesAhead();
             App.launch(host);
             DesktopPlatform.install();

@@ -10,6 +10,15 @@ public static class Prefs
 
     public static IReadOnlyCollection<string> keys => m_values.Keys;
 
+    /// <summary>
+    /// Judges each stored value as the store is opened, so that a copy holding a value the game cannot read is set aside as a
+    /// damaged file is, and the last good copy is used instead. It is set before the game is launched, and lasts.
+    /// </summary>
+    public static Func<string, object, eStoredValue>? judge { get; set; }
+
+    /// <summary>What the latest opening of the store found.</summary>
+    public static PrefsOpening opening { get; private set; } = new();
+
     public static bool hasKey(string key) => m_values.ContainsKey(key);
     public static int getInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) as int? ?? fallback;
     public static string getString(string key, string fallback = "") => m_values.GetValueOrDefault(key) as string ?? fallback;
@@ -33,7 +42,7 @@ public static class Prefs
     internal static void open(string folder)
     {
         m_file = new PrefsFile(folder);
-        m_values = m_file.read();
+        (m_values, opening) = m_file.read(judge);
         m_isChanged = m_isSaveRequested = false;
     }
 

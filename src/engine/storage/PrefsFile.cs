@@ -13,11 +13,48 @@ internal sealed class PrefsFile(string folder)
     private readonly string m_backupPath = Path.Combine(folder, "prefs.last.json");
     private readonly List<string> m_damaged = [];
 
-    public Dictionary<string, object> read()
+    private readonly List<string> m_setAside = [];
+
+    /// <summary>
+    /// The newest copy that the file system and the judge can read whole; failing that, the newest whose only faults are values
+    /// that the game can do without, less those. Every damaged copy is set aside, so that no later write replaces it.
+    /// </summary>
+    public (Dictionary<string, object> values, PrefsOpening opening) read(Func<string, object, eStoredValue>? judge)
     {
-        var values = tryRead(m_path) ?? tryRead(m_backupPath) ?? [];
+        (Dictionary<string, object> values, bool isOlder, List<string> lost)? chosen = null, partial = null;
+        foreach (string path in (string[])[m_path, m_backupPath])
+        {
+            if (tryRead(path) is not { } values)
+                continue;
+
+            var faults = judge == null ? [] : values.Where(entry => judge(entry.Key, entry.Value) != eStoredValue.Readable).ToList();
+            if (faults.Count == 0)
+            {
+                chosen = (values, m_damaged.Count > 0, []);
+                break;
+            }
+
+            string[] faulty = [.. faults.Select(entry => entry.Key)];
+            Log.error($"{Path.GetFileName(path)} is damaged and is set aside: {string.Join(", ", faulty)} cannot be read");
+            if (partial == null && faults.TrueForAll(entry => judge!(entry.Key, entry.Value) == eStoredValue.Dispensable))
+                partial = (values.Where(entry => !faulty.Contains(entry.Key)).ToDictionary(), m_damaged.Count > 0, [.. faulty]);
+            m_damaged.Add(path);
+        }
+
+        chosen ??= partial;
+        bool isNoneReadable = chosen == null && m_damaged.Count > 0;
+        if (isNoneReadable)
+            Log.error("No copy of the preferences can be read, so they begin anew");
+
         attempt("set the damaged preferences aside", setDamagedAside);
-        return values;
+        var opening = new PrefsOpening
+        {
+            damaged = [.. m_setAside, .. m_damaged],
+            isOlderCopy = chosen?.isOlder ?? false,
+            lostKeys = chosen?.lost ?? [],
+            isNoneReadable = isNoneReadable,
+        };
+        return (chosen?.values ?? [], opening);
     }
 
     public bool tryWrite(Dictionary<string, object> values) => attempt("save the preferences", () =>
@@ -94,6 +131,7 @@ internal sealed class PrefsFile(string folder)
                 continue;
             File.Move(m_damaged[0], aside);
             m_damaged.RemoveAt(0);
+            m_setAside.Add(aside);
         }
     }
 }

@@ -3,6 +3,26 @@ namespace Game;
 /// <summary>The game's in-process server: the player's twelve databases and the handler of every request.</summary>
 public sealed class GameVirtualServer : VirtualServer
 {
+    private static readonly Dictionary<string, Func<string, bool>> m_readers = new[]
+    {
+        reader<VirtualUserDB>(), reader<VirtualSolitaireDB>(), reader<VirtualItemDB>(), reader<VirtualLandObjectDB>(),
+        reader<VirtualLandDB>(), reader<VirtualPlayDB>(), reader<VirtualAdsDB>(), reader<VirtualMissionDB>(),
+        reader<VirtualStatisticsDB>(), reader<VirtualCardDB>(), reader<VirtualDailyBonusDB>(), reader<VirtualCatalogDB>(),
+    }.ToDictionary();
+
+    /// <summary>
+    /// What the game makes of a stored value as the store opens. A save whose databases do not all read is damaged, except
+    /// for the deal in progress: without it the player loses one deal, and nothing they have earned.
+    /// </summary>
+    public static eStoredValue judge(string key, object value)
+    {
+        // An empty text is a database that is not there yet, as in an export that lacks it.
+        if (!m_readers.TryGetValue(key, out var isReadable) || value is "" || value is string text && isReadable(text))
+            return eStoredValue.Readable;
+
+        return key == nameof(eVirtualDB.SOLITAIRE) ? eStoredValue.Dispensable : eStoredValue.Unreadable;
+    }
+
     protected override void createDBs()
     {
         createDB<VirtualUserDB>();
@@ -82,6 +102,9 @@ public sealed class GameVirtualServer : VirtualServer
         add<VirtualProtocolAddHeart>(eVirtualProtocol.AddHeart);
         add<VirtualProtocolGetSettingCount>(eVirtualProtocol.GetSettingCount);
     }
+
+    private static KeyValuePair<string, Func<string, bool>> reader<T>() where T : class, IGameDB =>
+        new(T.key.ToString(), text => Json.tryRead<T>(text, out _));
 
     private void createDB<T>() where T : class, IGameDB, new() => createDB<T>(T.key.ToString());
 

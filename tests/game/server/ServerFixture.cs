@@ -8,6 +8,7 @@ public sealed class ServerFixture : IDisposable
 
     public ServerFixture(int seed = 1)
     {
+        Prefs.judge = GameVirtualServer.judge;
         host = new HeadlessHost(seed: seed)
         {
             failsOn = entry => entry.channel == eLogChannel.Exception ||

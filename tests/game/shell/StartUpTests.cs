@@ -137,25 +137,60 @@ public sealed class StartUpTests
         Assert.Equal(2, UIItemValueObserver.instance.getMainType(eItem.Heart)!.value);
     }
 
+    // For the tears, see layOutDamagedSave: the older copy is marked 1 and the newest 2.
     [Theory]
-    [InlineData(eVirtualDB.STATISTICS, null)]
-    [InlineData(eVirtualDB.DAILYBONUS, eMainState.ReadyToStart)]
-    public void aGarbledDatabaseSaysSoWhenItIsNeededAndIsNeverOverwritten(eVirtualDB garbled, eMainState? neededIn)
+    [InlineData("ITEM", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("LAND", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("STATISTICS", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("file", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("SOLITAIRE", null, eString.SavedGameOlderCopy, 1)]
+    [InlineData("SOLITAIRE", "missing", eString.SavedGameDealLost, 2)]
+    [InlineData("file", "SOLITAIRE", eString.SavedGameOlderCopyDealLost, 1)]
+    public void aDamagedSaveIsSetAsideAndThePlayerIsToldOnceWhichSaveIsInUse(
+        string newest, string? older, eString notice, int marker)
     {
-        const string TORN = "{\"m_version\": 3, \"m_da";
         using var game = new GameDriver();
-        game.prepare(() => Prefs.setString($"{garbled}", TORN));
-        game.expectedErrors.AddRange([$"{garbled} is unreadable", "Protocol error"]);
-        for (int launch = 0; launch < 2; launch++)
-        {
-            game.launch();
-            game.waitFor<UIMessageBox>();
-            Assert.Equal(neededIn, game.state);
-            Assert.Contains(StringHelper.get(eString.FailedFindDB), game.texts);
-            game.answer();
-            game.wait(1);
-            game.quit();
-            Assert.Equal(TORN, Prefs.getString($"{garbled}"));
-        }
+        var torn = game.layOutDamagedSave(newest, older);
+        game.host.relaunch();
+        game.expectedErrors.AddRange(["is damaged and is set aside"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Equal(nameof(eScene.Start), Scenes.currentName);
+        Assert.Contains(StringHelper.get(notice, game.host.dataFolder, "prefs.damaged-1.json"), game.texts);
+        game.answer();
+        game.runToLobby();
+
+        Assert.Equal(marker, Prefs.getInt("marker"));
+        Assert.Equal(notice == eString.SavedGameOlderCopy, game.user.isSettingCard);
+        game.relaunch();
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.DoesNotContain(game.texts, text => text.Contains("prefs.damaged"));
+        Assert.Equal(torn, game.keptCopies());
+    }
+
+    [Theory]
+    [InlineData("ITEM", "file")]
+    [InlineData("LAND", "missing")]
+    [InlineData("file", "STATISTICS")]
+    public void withNoReadableCopyTheBoxNamesTheFolderAndItsOkEndsTheGame(string newest, string older)
+    {
+        using var game = new GameDriver();
+        var torn = game.layOutDamagedSave(newest, older);
+        game.host.relaunch();
+        game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SavedGameUnreadable, game.host.dataFolder), game.texts);
+        Assert.Contains(game.host.logEntries, entry => entry.message.Contains($"No saved game can be read; what is left of it is kept in {game.host.dataFolder}"));
+        Assert.False(App.isQuitRequested);
+        game.answer();
+        game.wait(0.5f);
+
+        Assert.True(App.isQuitRequested);
+        Assert.Equal(nameof(eScene.Start), Scenes.currentName);
+        game.quit();
+        Assert.Equal(torn, game.keptCopies());
     }
 }

@@ -133,4 +133,10 @@ public enum eString
     NotAnymoreShowAds = 10021,
     NoMoreCardToDrawAndGoToShop = 10022,
     NotExistItem = 10023,
+
+    // What the store found damaged at launch. {0} is the data folder, {1} the name that the damaged file is kept under.
+    SavedGameOlderCopy = 28000,
+    SavedGameDealLost = 28001,
+    SavedGameOlderCopyDealLost = 28002,
+    SavedGameUnreadable = 28003,
 }

@@ -58,8 +58,8 @@ public sealed class StartScene : GameScene
             social.loginGpgsGameCenter(null);
     }
 
-    // The analytics set-up may answer from another thread.
-    private void initFirebaseAnalytics() => FirebaseAnalytics.initialize(() => App.post(checkVersion));
+    // The analytics set-up may answer from another thread. A save that was found damaged is told of before anything else.
+    private void initFirebaseAnalytics() => FirebaseAnalytics.initialize(() => App.post(() => SavedGameNotice.show(checkVersion)));
 
     private void checkVersion()
     {

@@ -1,0 +1,29 @@
+namespace Zemora.Engine;
+
+/// <summary>What the game makes of one stored value as the store is opened.</summary>
+public enum eStoredValue
+{
+    Readable,
+
+    /// <summary>Unreadable, but the game can start without it: a copy whose only faults are such values is used without them.</summary>
+    Dispensable,
+
+    /// <summary>Unreadable: the copy that holds it is damaged, as a file that cannot be read is.</summary>
+    Unreadable,
+}
+
+/// <summary>What the store found on disk as it was opened, for the game to tell the player.</summary>
+public sealed class PrefsOpening
+{
+    /// <summary>The damaged copies, each where it is kept now; empty when nothing was damaged.</summary>
+    public IReadOnlyList<string> damaged { get; init; } = [];
+
+    /// <summary>The values come from a copy older than a damaged one.</summary>
+    public bool isOlderCopy { get; init; }
+
+    /// <summary>Dispensable values that could not be read and were left out.</summary>
+    public IReadOnlyList<string> lostKeys { get; init; } = [];
+
+    /// <summary>Copies were found but none could be used, so the store starts empty.</summary>
+    public bool isNoneReadable { get; init; }
+}
