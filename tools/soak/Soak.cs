@@ -17,6 +17,9 @@ public sealed class Soak(int seed, double minutes)
         eProtocolError.StillCoolTime, eProtocolError.NotAnymoreShowAds, eProtocolError.NoMoreCardToDrawAndGoToShop,
     ];
 
+    // Signing in again in one run replaces the user, and the platform reports that one was set already.
+    private const string SECOND_SIGN_IN = "setUser(), a user is set already";
+
     private readonly StepLog m_steps = new(SHOWN_STEPS);
 
     /// <summary>Returns whether the game held; either way it prints what happened.</summary>
@@ -33,7 +36,8 @@ public sealed class Soak(int seed, double minutes)
         try
         {
             var game = new GameDriver(profile, host, seed);
-            host.failsOn = entry => entry.channel >= eLogChannel.Error && !isRefusal(entry.message);
+            host.failsOn = entry =>
+                entry.channel >= eLogChannel.Error && !isRefusal(entry.message) && !entry.message.Contains(SECOND_SIGN_IN);
             game.launch();
             player = new SoakPlayer(game);
             watch = new SoakWatch(game);

@@ -26,6 +26,24 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void aSecondSignInOfARunReplacesTheUserAndOnlyReportsIt()
+    {
+        var services = new LocalGameServices(m_host.dataFolder) { profile = new("1", "Ada"), refusal = "refused" };
+        Platform.gameServices = services;
+        Manager.instance.createPlatform<SocialGoogle>(null);
+        m_host.failsOn = entry => entry.channel == eLogChannel.Exception;
+
+        Manager.instance.login(ePlatform.Google, null);
+        m_host.step(5);
+        services.refusal = null;
+        Manager.instance.login(ePlatform.Google, null);
+        m_host.step(5);
+
+        Assert.Equal("Ada", Manager.instance.getUser(ePlatform.Google)?.name);
+        Assert.Single(m_host.logEntries, entry => entry.channel == eLogChannel.Assertion);
+    }
+
+    [Fact]
     public void friendsPhotosAreReportedOneAFrameUpToTheCountAsked()
     {
         var platform = new Node("Platform").addComponent<SocialTwitter>();

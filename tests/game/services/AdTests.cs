@@ -30,6 +30,21 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void theCallerHearsOfItsAdBeforeThePlacementRests()
+    {
+        m_game.setPlacement(eAdsController.ShopFreeStar, coolTime: 600);
+        start();
+        bool? wasOpenAtAnswer = null;
+
+        ads.show(eAdsController.ShopFreeStar, _ => wasOpenAtAnswer = ads.isEnable(eAdsController.ShopFreeStar));
+        m_game.host.step();
+        m_game.watchAd();
+
+        Assert.True(wasOpenAtAnswer);
+        Assert.False(ads.isEnable(eAdsController.ShopFreeStar));
+    }
+
+    [Fact]
     public void closingEarlyEarnsNothingAndCostsNothing()
     {
         start();

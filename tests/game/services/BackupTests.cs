@@ -68,6 +68,22 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void aDatabaseThatTheBackupHoldsEmptyBeginsAfreshAndServesAtOnce()
+    {
+        save();
+        var data = Json.read<CloudDataParser.Data>(saved.document);
+        var databases = Json.read<VirtualServer.Datas>(AES.Decode(data.db, pair.iv, pair.key));
+        databases.datas.Single(db => db.dbName == nameof(eVirtualDB.STATISTICS)).dbData = "";
+        data.db = AES.Encode(Json.write(databases), pair.iv, pair.key);
+        replaceDocument(Json.write(data));
+
+        m_game.openBackup();
+        Assert.Contains(StringHelper.get(eString.CloudDataLoadSuccess), m_game.useBackup("Load"));
+        m_game.runToLobby();
+        Assert.Equal(0, GameDriver.request<S2C_Statistics>(new C2S_Statistics()).statistics.totalGamePlayed);
+    }
+
+    [Fact]
     public void aFailedEncryptionLeavesTheGoodBackup()
     {
         save();

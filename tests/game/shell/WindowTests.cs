@@ -67,11 +67,11 @@ public sealed class WindowTests : IDisposable
     {
         var waiting = m_game.windows.openGameWindow(eResource.UILandWindow);
         m_game.wait(1);
-        waiting.onClose(delay: 1);
+        waiting!.onClose(delay: 1);
         var cover = m_game.windows.openGameWindow(eResource.UINotEnoughStarWindow);
         m_game.wait(2);
 
-        cover.onClose();
+        cover!.onClose();
 
         m_game.host.runUntil(() => m_game.windows.windowCount == 0);
         Assert.False(BackButtonManager.instance.isPause);
@@ -117,5 +117,5 @@ public sealed class WindowTests : IDisposable
 
     private UIMessageBox ask() => m_game.windows.openOkCancelMsgBox(
         eString.Information, eString.QuitQuestion, okCallback: () => m_answers.Add("ok"),
-        cancelCallback: () => m_answers.Add("cancel"));
+        cancelCallback: () => m_answers.Add("cancel"))!;
 }

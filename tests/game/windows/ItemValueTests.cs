@@ -23,6 +23,30 @@ public sealed class ItemValueTests : IDisposable
     }
 
     [Fact]
+    public void aLaterClaimantOfTheMainPlaceTakesNothingAndItsGoingEmptiesIt()
+    {
+        var main = stars;
+        var claimant = main.node.clone(main.node.parent).getComponent<UIItemValue>()!;
+        Assert.Same(main, stars);
+        Assert.Contains(claimant, UIItemValueObserver.instance.getEnumerator(eItem.Star));
+
+        claimant.node.destroy();
+        m_game.host.step();
+        Assert.Null(UIItemValueObserver.instance.getMainType(eItem.Star));
+    }
+
+    [Fact]
+    public void aNewValueShowsInTheAuthoredColour()
+    {
+        var text = stars.node.getComponentsInChildren<Text>().Single(each => each.text == $"{stars.value}");
+        var authored = text.color;
+        text.color = new Color(1, 0, 0);
+
+        stars.setValue(5);
+        Assert.Equal(authored, text.color);
+    }
+
+    [Fact]
     public void aHiddenDisplayTakesItsValueAtOnceAndStillSaysItIsDone()
     {
         int done = 0;

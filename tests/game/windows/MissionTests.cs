@@ -28,9 +28,19 @@ public sealed class MissionTests
         Assert.True(isBadgeShown);
         var row = open(game, USE_HINTS);
         Assert.Equal(["Level", "1", "Use Hint 5 times", "100%", "2"], textsOf(row));
+        var starIcon = game.find<UIMissionWindow>()!.currency.star.icon;
+        var hintIcon = UIItemValueObserver.instance.getMainType(eItem.Hint)!.icon;
         game.pointer.click(row.node.find("Collect")!);
         game.pointer.click(game.pointer.position);
-        game.wait(2);
+        // The hints fly to their own counter, and do not land on the stars as if stars had come.
+        var pulsed = (stars: false, hints: false);
+        for (double end = Clock.unscaledTime + 2; Clock.unscaledTime < end;)
+        {
+            game.host.step();
+            pulsed = (pulsed.stars || starIcon.localScale.X > 1, pulsed.hints || hintIcon.localScale.X > 1);
+        }
+
+        Assert.Equal((false, true), pulsed);
         Assert.Equal(["Level", "2", "Use Hint 10 times", "0%", "3"], textsOf(row));
         Assert.Equal(2, game.count(eItem.Hint));
         Assert.Equal(["20"], textsOf(game.find<UIMissionWindow>()!.currency.star));

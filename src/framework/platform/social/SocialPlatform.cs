@@ -41,7 +41,8 @@ public class SocialPlatform : Component
     public void setUser(SocialUser newUser)
     {
         Console.trace("setUser");
-        // Signing out and in again is an ordinary thing to do, so a second user simply replaces the first.
+        Console.assert(newUser is not null, "setUser(), the user is null");
+        Console.assert(user is null, "setUser(), a user is set already");
         user = newUser;
     }
 

@@ -8,6 +8,9 @@ public sealed partial class GameAdsManager : AdsManager<GameAdsManager>
     // What the reports of a show leave for the frame update, so that no caller is answered inside its own request.
     private readonly Queue<Action> m_deferred = new();
 
+    // Placements whose gate closes again once the frame's callers have had their answers.
+    private readonly Queue<AdsControllerData> m_resets = new();
+
     /// <summary>From the start of a show until it has closed or failed.</summary>
     public new bool isShowing { get; private set; }
 
@@ -55,6 +58,8 @@ public sealed partial class GameAdsManager : AdsManager<GameAdsManager>
     {
         for (int count = m_deferred.Count; count > 0; count--)
             m_deferred.Dequeue()();
+        while (m_resets.TryDequeue(out var data))
+            data.resetCondition();
     }
 
     private void showPackage(int packageId, AdsControllerData? data, AdsPlacementCallback callback)
@@ -80,7 +85,7 @@ public sealed partial class GameAdsManager : AdsManager<GameAdsManager>
 
             // An interstitial rests after a failure too, or the player would be told of it on every screen.
             if (data != null && (isSuccess || !isReward))
-                m_deferred.Enqueue(data.resetCondition);
+                m_resets.Enqueue(data);
             callback(isOver, isSuccess);
         });
     }

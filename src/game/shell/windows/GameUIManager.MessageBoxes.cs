@@ -5,10 +5,10 @@ public sealed partial class GameUIManager
 {
     public eResource getMessageBoxResourceId() => eResource.UIGameMessageBox;
 
-    public UIMessageBox openMessageBox(UIMessageBoxCreateData createData, eResource resourceId) =>
+    public UIMessageBox? openMessageBox(UIMessageBoxCreateData createData, eResource resourceId) =>
         open<UIMessageBox>(resourceId, createData);
 
-    public UIMessageBox openMessageBox(
+    public UIMessageBox? openMessageBox(
         string title, string body, UIMessageBox.eType type, bool isOpenPause, bool isShowAds, eResource resourceId,
         Action? okCallback = null, Action? cancelCallback = null)
     {
@@ -24,28 +24,28 @@ public sealed partial class GameUIManager
             isOpenPause = isOpenPause,
             isShowAds = isShowAds,
             isMessageBox = true,
-            // Hidden under a later window, the box would keep time stopped with no way to answer it.
+            // Hidden under a later window, the box would leave the game stopped behind it with nothing to say so.
             isAlwaysActive = isOpenPause,
         };
         return openMessageBox(createData, resourceId);
     }
 
-    public UIMessageBox openMessageBox(
+    public UIMessageBox? openMessageBox(
         string title, string body, UIMessageBox.eType type, bool isOpenPause = false, bool isShowAds = false,
         Action? okCallback = null, Action? cancelCallback = null) =>
         openMessageBox(title, body, type, isOpenPause, isShowAds, getMessageBoxResourceId(), okCallback, cancelCallback);
 
     /// <summary>A box that is sure to carry no native advertisement.</summary>
-    public UIMessageBox openMessageBoxNoNative(
+    public UIMessageBox? openMessageBoxNoNative(
         string title, string body, UIMessageBox.eType type, bool isOpenPause = false, bool isShowAds = false,
         Action? okCallback = null, Action? cancelCallback = null) =>
         openMessageBox(title, body, type, isOpenPause, isShowAds, eResource.UIGameMessageBox, okCallback, cancelCallback);
 
-    public UIMessageBox openCenterMsgBox(eString titleId, eString bodyId, bool isOpenPause = false, Action? okCallback = null) =>
+    public UIMessageBox? openCenterMsgBox(eString titleId, eString bodyId, bool isOpenPause = false, Action? okCallback = null) =>
         openMessageBox(
             StringHelper.get(titleId), StringHelper.get(bodyId), UIMessageBox.eType.OkCenter, isOpenPause, false, okCallback);
 
-    public UIMessageBox openOkCancelMsgBox(
+    public UIMessageBox? openOkCancelMsgBox(
         eString titleId, eString bodyId, bool isOpenPause = false, bool isShowAds = false,
         Action? okCallback = null, Action? cancelCallback = null) =>
         openMessageBox(
@@ -53,10 +53,10 @@ public sealed partial class GameUIManager
             okCallback, cancelCallback);
 
     /// <summary>Asks whether the player wants to watch an advertisement.</summary>
-    public UIMessageBox openAdsMessageBox(string title, string body, Action? okCallback, Action? cancelCallback = null)
+    public UIMessageBox? openAdsMessageBox(string title, string body, Action? okCallback, Action? cancelCallback = null)
     {
         var box = openMessageBox(title, body, UIMessageBox.eType.OkCancel, false, isShowAds: true, okCallback, cancelCallback);
-        box.setOk(StringHelper.get(eString.ShowAds));
+        box?.setOk(StringHelper.get(eString.ShowAds));
         return box;
     }
 

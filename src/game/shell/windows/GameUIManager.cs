@@ -24,13 +24,14 @@ public sealed partial class GameUIManager : UIManager<GameUIManager>
         createWindowQueue<GameUIWindowQueue>();
     }
 
-    public W openWindow<W>(UIGameWindowCreateData createData) where W : UIWindow
+    /// <summary>None, with the error logged, when the window has no template.</summary>
+    public W? openWindow<W>(UIGameWindowCreateData createData) where W : UIWindow
     {
         createData.customParent ??= fadeArea;
         return open<W>(createData.resourceId, createData);
     }
 
-    public UIGameWindow openGameWindow(eResource resourceId) =>
+    public UIGameWindow? openGameWindow(eResource resourceId) =>
         openWindow<UIGameWindow>(new UIGameWindowCreateData { resourceId = resourceId });
 
     public bool existWindow(eResource resourceId) => existWindow(resourceId.ToString());
@@ -68,9 +69,8 @@ public sealed partial class GameUIManager : UIManager<GameUIManager>
             stopAllRoutines();
     }
 
-    private W open<W>(eResource resourceId, UIWindowCreateData createData) where W : UIWindow =>
-        openWindow<W>(GameTableManager.instance.getResourcePath(resourceId), createData)
-        ?? throw new InvalidOperationException($"{resourceId} cannot be opened as a {typeof(W).Name}.");
+    private W? open<W>(eResource resourceId, UIWindowCreateData createData) where W : UIWindow =>
+        openWindow<W>(GameTableManager.instance.getResourcePath(resourceId), createData);
 
     private void setUiCamera()
     {

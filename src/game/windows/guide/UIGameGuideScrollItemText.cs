@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The words of a guide page, a paragraph for each of its texts.</summary>
+/// <summary>The words of a guide page, a line for each of its texts.</summary>
 public sealed class UIGameGuideScrollItemText : UIScrollItem
 {
     [Authored] private Text m_text = null!;
@@ -10,6 +10,6 @@ public sealed class UIGameGuideScrollItemText : UIScrollItem
         base.initialize(createData);
         int rowId = ((UIGameGuideScrollItemCreateData)createData).rowId;
         var page = GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, rowId);
-        m_text.text = string.Join("\n\n", page.stringIds.Select(stringId => StringHelper.get(stringId)));
+        m_text.text = string.Concat(page.stringIds.Select(stringId => StringHelper.get(stringId) + "\n"));
     }
 }

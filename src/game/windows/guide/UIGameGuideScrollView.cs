@@ -13,6 +13,8 @@ public sealed class UIGameGuideScrollView : UIScrollView
         foreach (int index in GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, rowId).scrollItemIndices)
             addItem<UIScrollItem>(new UIScrollItemCreateData { itemPrefabIndex = index });
         addItem<UIGameGuideScrollItemText>(new UIGameGuideScrollItemCreateData { rowId = rowId });
-        snapToTop();
+        // The guide opens at the top of its first page.
+        if (rowId > 1)
+            snapToTop();
     }
 }

@@ -26,6 +26,7 @@ public class UIItemValue : UIPanel
     [Authored] private eSoundId m_soundId;
 
     private Routine? m_coAnimation;
+    private Color m_oriValueColor = Color.white;
 
     public ObserverSetting observerSetting => m_observerSetting;
 
@@ -40,6 +41,7 @@ public class UIItemValue : UIPanel
     public virtual void setValue(long value, bool isNumberX = false)
     {
         this.value = value;
+        m_valueText.color = m_oriValueColor;
         setValueText(value, isNumberX);
     }
 
@@ -66,7 +68,11 @@ public class UIItemValue : UIPanel
         return null;
     }
 
-    protected override void onCreated() => UIItemValueObserver.instance.regist(this);
+    protected override void onCreated()
+    {
+        m_oriValueColor = m_valueText.color;
+        UIItemValueObserver.instance.regist(this);
+    }
 
     protected override void onDestroyed() => UIItemValueObserver.instance.unregist(this);
 

@@ -4,19 +4,32 @@ namespace Game;
 public sealed class UIItemValueObserver : NonMonoSingleton<UIItemValueObserver>
 {
     private readonly List<UIItemValue> m_itemValues = [];
+    private readonly Dictionary<eItem, UIItemValue> m_mainItemvalues = [];
 
+    /// <summary>The first display of an item that offers itself as its main one keeps that place until a claimant goes.</summary>
     public void regist(UIItemValue itemValue)
     {
-        if (itemValue.observerSetting.isRegist && !m_itemValues.Contains(itemValue))
+        var setting = itemValue.observerSetting;
+        if (!setting.isRegist)
+            return;
+
+        if (!m_itemValues.Contains(itemValue))
             m_itemValues.Add(itemValue);
+        if (setting.isMainType)
+            m_mainItemvalues.TryAdd(setting.itemType, itemValue);
     }
 
-    public void unregist(UIItemValue itemValue) => m_itemValues.Remove(itemValue);
+    public void unregist(UIItemValue itemValue)
+    {
+        var setting = itemValue.observerSetting;
+        if (setting.isRegist)
+            m_itemValues.Remove(itemValue);
+        if (setting.isMainType)
+            m_mainItemvalues.Remove(setting.itemType);
+    }
 
     public IReadOnlyList<UIItemValue> getEnumerator(eItem itemType) =>
         m_itemValues.FindAll(itemValue => itemValue.observerSetting.itemType == itemType);
 
-    /// <summary>The oldest live display that offers itself as the item's main one.</summary>
-    public UIItemValue? getMainType(eItem itemType) =>
-        getEnumerator(itemType).FirstOrDefault(itemValue => itemValue.observerSetting.isMainType);
+    public UIItemValue? getMainType(eItem itemType) => m_mainItemvalues.GetValueOrDefault(itemType);
 }
