@@ -13,7 +13,7 @@ public sealed class UIGameGuideScrollView : UIScrollView
         foreach (int index in GameTableManager.instance.row<GameGuideRow>(eTable.GameGuide, rowId).scrollItemIndices)
             addItem<UIScrollItem>(new UIScrollItemCreateData { itemPrefabIndex = index });
         addItem<UIGameGuideScrollItemText>(new UIGameGuideScrollItemCreateData { rowId = rowId });
-        // The guide opens at the top of its first page.
+        // Only a later page is brought back to its top: the guide opens on the first, which starts there.
         if (rowId > 1)
             snapToTop();
     }
