@@ -133,4 +133,13 @@ public enum eString
     NotAnymoreShowAds = 10021,
     NoMoreCardToDrawAndGoToShop = 10022,
     NotExistItem = 10023,
+    SaveFailedDiskFull = 28050,
+    SaveFailedNoPermission = 28051,
+    SaveFailed = 28052,
+    SaveFailedTitle = 28053,
+    AlreadyRunning = 28054,
+    NeedOpenGl = 28055,
+    DamagedContent = 28056,
+    NeedDisplay = 28057,
+    CannotStart = 28058,
 }
