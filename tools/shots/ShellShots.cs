@@ -12,6 +12,13 @@ public sealed class ShellShots : IShotSource
         new("shell-lobby", studio => GameDriver.startInLobby(host: studio.host)),
         inLobby("shell-loading", game => game.post(new LoadLandSceneMsg(1, eMainSceneLoad.EnterLand, isFastIntro: true))),
         inLobby("shell-pause", game => game.minimise()),
+        inLobby("shell-unsaved", game =>
+        {
+            // A folder in the way of the new copy is refused as a folder without permission is.
+            game.expectedErrors.Add("Could not save the preferences");
+            Directory.CreateDirectory(Path.Combine(game.host.dataFolder, "prefs.json.tmp"));
+            OptionManager.instance.setSfxOn(false);
+        }),
         inLobby("shell-question", game => game.windows.openAdsMessageBox(
             StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
         inLobby("shell-toast", game =>
