@@ -11,7 +11,7 @@ public sealed class DataFolder : IDisposable
     private readonly FileStream? m_lock;
     private FileSystemWatcher? m_watcher;
 
-    /// <exception cref="StartupException">Another copy of the game holds the folder. It has been asked to come forward.</exception>
+    /// <exception cref="StartupException">Another copy of the game holds the folder; it is asked to come forward.</exception>
     public DataFolder(string name)
     {
         string home = Environment.GetFolderPath(
@@ -50,9 +50,17 @@ public sealed class DataFolder : IDisposable
     {
         if (m_lock == null)
             return;
-        m_watcher = new FileSystemWatcher(path, LOCK_NAME) { NotifyFilter = NotifyFilters.LastWrite };
-        m_watcher.Changed += (_, _) => asked();
-        m_watcher.EnableRaisingEvents = true;
+        try
+        {
+            m_watcher = new FileSystemWatcher(path, LOCK_NAME) { NotifyFilter = NotifyFilters.LastWrite };
+            m_watcher.Changed += (_, _) => asked();
+            m_watcher.EnableRaisingEvents = true;
+        }
+        catch (IOException error)
+        {
+            // The system may have no watch left to give; a second copy then only says why it does not start.
+            Console.Error.WriteLine($"A second copy of the game could not bring this one forward: {error.Message}");
+        }
     }
 
     public void Dispose()

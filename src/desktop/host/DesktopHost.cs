@@ -71,14 +71,14 @@ public sealed class DesktopHost : IHost
         }
         catch (ContentException error)
         {
-            string line = DesktopTexts.get(
-                eString.DamagedContent, "The game's files are damaged, so it cannot start ({0}). Install it again.", error.Message);
+            const string ENGLISH = "The game's files are damaged, so it cannot start ({0}). Install it again.";
+            string line = DesktopTexts.get(eString.DamagedContent, ENGLISH, error.Message);
             refuse(line, isShownOnDesktop: true, ownFolder);
             return 1;
         }
     }
 
-    /// <summary>Says why the game does not start: in the terminal, and, where it can, in the log and a box on the desktop.</summary>
+    /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>
     /// <param name="folder">The data folder when this copy holds it; another copy's log is not this one's to write.</param>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
     private static void refuse(string line, bool isShownOnDesktop, string? folder)
@@ -131,7 +131,8 @@ public sealed class DesktopHost : IHost
 
     private static void tellOfLostSave(SaveTrouble trouble)
     {
-        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), "Your progress cannot be saved.\nFolder: {0}", trouble.folder);
+        const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
+        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, trouble.folder);
         DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
     }
 

@@ -16,16 +16,14 @@ public static class DesktopTexts
     /// <param name="english">Said when the table itself cannot be read, as when the game's files are damaged.</param>
     public static string get(eString id, string english, params object[] args)
     {
-        string text;
         try
         {
-            text = lookUp(id) ?? english;
+            return string.Format(CultureInfo.InvariantCulture, lookUp(id) ?? english, args);
         }
         catch (Exception error) when (error is ContentException or FormatException || AtomicFile.isFileError(error))
         {
-            text = english;
+            return string.Format(CultureInfo.InvariantCulture, english, args);
         }
-        return string.Format(CultureInfo.InvariantCulture, text, args);
     }
 
     /// <summary>Shows a line in the desktop's own box and waits for OK. Without a display it shows nothing.</summary>

@@ -35,8 +35,10 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display SDL falls back to drivers that show nothing, and the game would run unseen.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw failure(DesktopTexts.get(eString.NeedDisplay, "{0} needs a graphical display (X11 or Wayland) and found none.", TITLE),
-                isShownOnDesktop: false);
+        {
+            const string ENGLISH = "{0} needs a graphical display (X11 or Wayland) and found none.";
+            throw failure(DesktopTexts.get(eString.NeedDisplay, ENGLISH, TITLE), isShownOnDesktop: false);
+        }
         m_isWayland = SDL_GetCurrentVideoDriver() == "wayland";
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -52,8 +54,10 @@ public sealed unsafe class GlWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
         if (m_context == null)
-            throw failure(DesktopTexts.get(eString.NeedOpenGl, "{0} needs a graphics driver with OpenGL 3.3 ({1}).", TITLE, SDL_GetError() ?? ""),
-                isShownOnDesktop: true);
+        {
+            const string ENGLISH = "{0} needs a graphics driver with OpenGL 3.3 ({1}).";
+            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, SDL_GetError() ?? ""), isShownOnDesktop: true);
+        }
 
         SDL_SetWindowMinimumSize(m_window, SMALLEST_HEIGHT * 9 / 16, SMALLEST_HEIGHT);
         SDL_SetWindowAspectRatio(m_window, Letterbox.ASPECT, Letterbox.ASPECT);

@@ -36,7 +36,7 @@ internal sealed unsafe class SdlInput : IDisposable
             handle(next);
     }
 
-    /// <summary>Brings the window to the front at the next pump, and wakes a minimised game for it. Any thread may call it.</summary>
+    /// <summary>Brings the window to the front at the next pump, and wakes a minimised game. Any thread may call it.</summary>
     public void askToComeForward()
     {
         var forward = new SDL_Event { type = m_comeForwardEvent };
