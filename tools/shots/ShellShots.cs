@@ -13,6 +13,7 @@ public sealed class ShellShots : IShotSource
         new("shell-lobby", studio => GameDriver.startInLobby(host: studio.host)),
         inLobby("shell-loading", game => game.post(new LoadLandSceneMsg(1, eMainSceneLoad.EnterLand, isFastIntro: true))),
         inLobby("shell-pause", game => game.minimise()),
+        new("shell-unsaved", showUnsaved),
         inLobby("shell-question", game => game.windows.openAdsMessageBox(
             StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
         inLobby("shell-toast", game =>
@@ -47,6 +48,22 @@ public sealed class ShellShots : IShotSource
         act(game);
         game.wait(0.6f);
     });
+
+    private static void showUnsaved(Studio studio)
+    {
+        var game = GameDriver.startInLobby(host: studio.host);
+        const string FAILURE = "Could not save the preferences";
+        game.expectedErrors.Add(FAILURE);
+        // A folder in the way of the new copy is refused as a folder without permission is.
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.host.dataFolder, "prefs.json.tmp"));
+        OptionManager.instance.setSfxOn(false);
+        game.wait(0.6f);
+        studio.capture();
+
+        // The failed save is what the picture shows, not a fault of it; the quit after it saves.
+        obstacle.Delete();
+        game.host.logEntries.RemoveAll(entry => entry.message.Contains(FAILURE, StringComparison.Ordinal));
+    }
 
     private static void playIntro(Studio studio)
     {

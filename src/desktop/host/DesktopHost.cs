@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Game;
 using Zemora.Backends;
 
 namespace Zemora.Desktop;
@@ -40,14 +41,17 @@ public sealed class DesktopHost : IHost
     /// <param name="begin">Loads the first scene.</param>
     public static int run(Action begin)
     {
+        string? ownFolder = null;
         try
         {
             using var folder = new DataFolder(DATA_FOLDER_NAME);
+            ownFolder = folder.isLocked ? folder.path : null;
             using var window = new GlWindow();
             var log = new LogFile(folder.path);
             using var renderer = new FrameRenderer(window);
             using var device = SdlAudio.tryOpen(out string silenceReason);
             using var input = new SdlInput(window);
+            folder.watchForSecondCopies(input.askToComeForward);
             var host = new DesktopHost(folder.path, log, window, renderer, device);
 
             GameAssemblies.include();
@@ -61,11 +65,31 @@ public sealed class DesktopHost : IHost
             host.play(begin, input);
             return 0;
         }
-        catch (Exception error) when (error is StartupException or ContentException)
+        catch (StartupException error)
         {
-            Console.Error.WriteLine(error.Message);
+            refuse(error.Message, error.isShownOnDesktop, ownFolder);
             return 1;
         }
+        catch (ContentException error)
+        {
+            const string ENGLISH = "The game's files are damaged, so it cannot start ({0}). Install it again.";
+            string line = DesktopTexts.get(eString.DamagedContent, ENGLISH, error.Message);
+            refuse(line, isShownOnDesktop: true, ownFolder);
+            return 1;
+        }
+    }
+
+    /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>
+    /// <param name="folder">The data folder when this copy holds it; another copy's log is not this one's to write.</param>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
+    private static void refuse(string line, bool isShownOnDesktop, string? folder)
+    {
+        Console.Error.WriteLine(line);
+        if (!isShownOnDesktop)
+            return;
+        if (folder != null)
+            new LogFile(folder).writeQuietly(DateTime.Now, new LogEntry(eLogChannel.Error, line));
+        DesktopTexts.showBox(DesktopTexts.get(eString.CannotStart, "The game cannot start"), line);
     }
 
     void IHost.log(LogEntry entry) => m_log.write(now, entry);
@@ -100,7 +124,17 @@ public sealed class DesktopHost : IHost
         finally
         {
             App.shutDown();
+            // The save at quit was the last chance for what was earned since the one before, so the player must know.
+            if (Prefs.trouble is { } trouble)
+                tellOfLostSave(trouble);
         }
+    }
+
+    private static void tellOfLostSave(SaveTrouble trouble)
+    {
+        const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
+        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, trouble.folder);
+        DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
     }
 
     private void runFrames(SdlInput input)

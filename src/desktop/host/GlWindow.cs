@@ -1,3 +1,4 @@
+using Game;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -34,7 +35,10 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display SDL falls back to drivers that show nothing, and the game would run unseen.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw failure($"{TITLE} needs a graphical display (X11 or Wayland) and found none.");
+        {
+            const string ENGLISH = "{0} needs a graphical display (X11 or Wayland) and found none.";
+            throw failure(DesktopTexts.get(eString.NeedDisplay, ENGLISH, TITLE), isShownOnDesktop: false);
+        }
         m_isWayland = SDL_GetCurrentVideoDriver() == "wayland";
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -50,7 +54,10 @@ public sealed unsafe class GlWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
         if (m_context == null)
-            throw failure($"{TITLE} needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
+        {
+            const string ENGLISH = "{0} needs a graphics driver with OpenGL 3.3 ({1}).";
+            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, SDL_GetError() ?? ""), isShownOnDesktop: true);
+        }
 
         SDL_SetWindowMinimumSize(m_window, SMALLEST_HEIGHT * 9 / 16, SMALLEST_HEIGHT);
         SDL_SetWindowAspectRatio(m_window, Letterbox.ASPECT, Letterbox.ASPECT);
@@ -117,6 +124,13 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void show() => SDL_ShowWindow(m_window);
 
+    /// <summary>Out of the task bar and in front of other windows, as far as the window manager allows.</summary>
+    public void comeForward()
+    {
+        SDL_RestoreWindow(m_window);
+        SDL_RaiseWindow(m_window);
+    }
+
     public void swap() => SDL_GL_SwapWindow(m_window);
 
     private int bitsOf(GLEnum buffer, GLEnum size)
@@ -146,9 +160,9 @@ public sealed unsafe class GlWindow : IDisposable
         return Math.Clamp((int)height / 16 * 16, SMALLEST_HEIGHT, Screen.HEIGHT);
     }
 
-    private StartupException failure(string message)
+    private StartupException failure(string message, bool isShownOnDesktop)
     {
         Dispose();
-        return new StartupException(message);
+        return new StartupException(message, isShownOnDesktop);
     }
 }

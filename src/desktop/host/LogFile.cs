@@ -11,6 +11,10 @@ public sealed class LogFile(string folder)
     {
         if (entry.channel >= eLogChannel.Error)
             Console.Error.WriteLine(entry);
-        m_file.appendLine(FormattableString.Invariant($"{time:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
+        writeQuietly(time, entry);
     }
+
+    /// <summary>Only to the file, for a line that the terminal has had already.</summary>
+    public void writeQuietly(DateTime time, LogEntry entry) =>
+        m_file.appendLine(FormattableString.Invariant($"{time:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
 }

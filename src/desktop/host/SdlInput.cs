@@ -12,6 +12,7 @@ internal sealed unsafe class SdlInput : IDisposable
     private const int MOUSE = 0;
 
     private readonly GlWindow m_window;
+    private readonly uint m_comeForwardEvent = SDL_RegisterEvents(1);
     private readonly PosixSignalRegistration[] m_signals;
     private readonly Dictionary<int, Vector2> m_heldPointers = [];
 
@@ -33,6 +34,13 @@ internal sealed unsafe class SdlInput : IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
             handle(next);
+    }
+
+    /// <summary>Brings the window to the front at the next pump, and wakes a minimised game. Any thread may call it.</summary>
+    public void askToComeForward()
+    {
+        var forward = new SDL_Event { type = m_comeForwardEvent };
+        SDL_PushEvent(&forward);
     }
 
     public void releasePointers()
@@ -67,6 +75,11 @@ internal sealed unsafe class SdlInput : IDisposable
 
     private void handle(in SDL_Event e)
     {
+        if (e.type == m_comeForwardEvent)
+        {
+            m_window.comeForward();
+            return;
+        }
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:

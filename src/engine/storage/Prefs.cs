@@ -19,6 +19,12 @@ public static class Prefs
     /// <summary>What the latest opening of the store found.</summary>
     public static PrefsOpening opening { get; private set; } = new();
 
+    /// <summary>Why the last write failed, or null when it succeeded, so that what the player earns is on disk.</summary>
+    public static SaveTrouble? trouble { get; private set; }
+
+    /// <summary>A write failed after the last one that succeeded, or as the first of the run. Raised on the main thread.</summary>
+    public static event Action<SaveTrouble>? troubleBegan;
+
     public static bool hasKey(string key) => m_values.ContainsKey(key);
     public static int getInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) as int? ?? fallback;
     public static string getString(string key, string fallback = "") => m_values.GetValueOrDefault(key) as string ?? fallback;
@@ -44,12 +50,22 @@ public static class Prefs
         m_file = new PrefsFile(folder);
         (m_values, opening) = m_file.read(judge);
         m_isChanged = m_isSaveRequested = false;
+        trouble = null;
+        // What listened belonged to the run before, whose objects are gone.
+        troubleBegan = null;
     }
 
     internal static void flush()
     {
         if (m_isSaveRequested && m_isChanged)
-            m_isChanged = !m_file!.tryWrite(m_values);
+        {
+            var failure = m_file!.tryWrite(m_values);
+            m_isChanged = failure != null;
+            bool isNew = failure != null && trouble == null;
+            trouble = failure;
+            if (isNew)
+                Log.guard(() => troubleBegan?.Invoke(failure!));
+        }
         m_isSaveRequested = false;
     }
 

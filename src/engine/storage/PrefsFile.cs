@@ -57,12 +57,22 @@ internal sealed class PrefsFile(string folder)
         return (chosen?.values ?? [], opening);
     }
 
-    public bool tryWrite(Dictionary<string, object> values) => attempt("save the preferences", () =>
+    /// <summary>Null when the values are on disk; otherwise why not, and the files on disk are as they were.</summary>
+    public SaveTrouble? tryWrite(Dictionary<string, object> values)
     {
-        // A damaged file may still hold the player's progress, so nothing is written until it is out of the way.
-        setDamagedAside();
-        AtomicFile.write(m_path, serialize(values), m_backupPath);
-    });
+        try
+        {
+            // A damaged file may still hold the player's progress, so nothing is written until it is out of the way.
+            setDamagedAside();
+            AtomicFile.write(m_path, serialize(values), m_backupPath);
+            return null;
+        }
+        catch (Exception e) when (AtomicFile.isFileError(e))
+        {
+            Log.error($"Could not save the preferences: {e.Message}");
+            return SaveTrouble.of(e, folder);
+        }
+    }
 
     private static bool attempt(string what, Action action)
     {

@@ -84,13 +84,19 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
     }
 
     [Fact]
-    public void aSecondCopySaysSoAndLeavesTheFirstAlone()
+    public void aSecondCopyBringsTheFirstForwardSaysWhyAndLeavesTheFirstAlone()
     {
         var first = startAndWait();
-        assertRefuses(start(), "already running");
+        first.window.minimise();
+        first.waitForLine("paused");
+
+        var second = start();
+        assertRefuses(second, "already running");
+        first.waitUntil(() => first.output.Any(line => line.StartsWith("resumed", StringComparison.Ordinal)), "coming forward");
         first.window.click(button);
         first.waitForLine("press 1");
         Assert.False(File.Exists(Path.Combine(first.dataFolder, "prefs.json")));
+        Assert.DoesNotContain("already running", first.log);
     }
 
     [Fact]
@@ -100,9 +106,40 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         assertRefuses(game, "needs a graphical display");
     }
 
+    [Theory]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    [InlineData("SAMPLE_SCENE", "Missing", "files are damaged")]
+    public void aRefusalWithADisplayIsAlsoShownInABoxThatWaitsForOkAndInTheLog(string variable, string value, string reason)
+    {
+        var refused = start((variable, value));
+        var box = desktopBox(refused, "The game cannot start");
+        // The line is in the terminal at once, and the program waits for the answer.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Contains(reason, Assert.Single(refused.output));
+        Assert.False(refused.hasExited);
+        Assert.Contains(reason, refused.log);
+
+        box.close();
+        assertRefuses(refused, reason);
+    }
+
     [Fact]
-    public void withAnOldGraphicsDriverItSaysWhatItNeeds() =>
-        assertRefuses(start(("MESA_GL_VERSION_OVERRIDE", "2.1")), "OpenGL 3.3");
+    public void aSaveThatFailsAsTheGameQuitsIsShownOnTheDesktopBeforeItEnds()
+    {
+        var sample = startAndWait();
+        sample.window.click(button);
+        sample.waitForLine("press 1");
+        // The device that is always full answers every write as a full disk does.
+        File.CreateSymbolicLink(Path.Combine(sample.dataFolder, "prefs.json.tmp"), "/dev/full");
+
+        sample.window.close();
+        var box = desktopBox(sample, "Progress not saved");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(sample.hasExited);
+        box.close();
+        Assert.Equal(0, sample.waitForExit());
+        Assert.False(File.Exists(Path.Combine(sample.dataFolder, "prefs.json")));
+    }
 
     [Fact]
     public void withoutAnAudioDeviceItRunsSilent()
@@ -121,6 +158,19 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         Assert.DoesNotContain(File.ReadAllBytes(recording), sound => sound != 0);
         sample.window.click(button);
         sample.waitUntil(() => File.ReadAllBytes(recording).Count(sound => sound != 0) > 10_000, "the sound");
+    }
+
+    /// <summary>
+    /// The box that the desktop shows for the program, found by its title in the window manager's list, because it names no
+    /// process and has only the newer kind of title.
+    /// </summary>
+    private GameWindow desktopBox(GameProcess process, string title)
+    {
+        string? id = null;
+        process.waitUntil(() => (id = screen.run("wmctrl", "-l").Split('\n')
+            .Where(line => line.EndsWith(" " + title, StringComparison.Ordinal)).Select(line => line.Split(' ')[0])
+            .FirstOrDefault()) != null, $"the box \"{title}\"");
+        return new GameWindow(screen, id!);
     }
 
     private static void assertRefuses(GameProcess process, string reason)

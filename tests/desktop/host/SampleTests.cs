@@ -14,6 +14,8 @@ public abstract class SampleTests(TestDesktop desktop) : IClassFixture<TestDeskt
 
     protected string home => m_home.path;
 
+    protected TestDesktop screen => desktop;
+
     public void Dispose()
     {
         m_started.ForEach(process => process.Dispose());

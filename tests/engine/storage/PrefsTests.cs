@@ -5,6 +5,7 @@ public sealed class PrefsTests : IDisposable
     private readonly HeadlessHost m_host = new();
 
     private string file => Path.Combine(m_host.dataFolder, "prefs.json");
+    private string lastFile => Path.Combine(m_host.dataFolder, "prefs.last.json");
 
     public void Dispose()
     {
@@ -90,27 +91,47 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void aFailedWriteKeepsTheOldFileAndIsTriedAgainAtTheNextSave(bool isDiskFull)
+    [InlineData(eSaveTrouble.DiskFull)]
+    [InlineData(eSaveTrouble.NoPermission)]
+    public void aFailedWriteKeepsTheGoodFilesIsToldOnceAndTriedAgainAtTheNextSave(eSaveTrouble reason)
     {
         saveStars(1);
-        string before = File.ReadAllText(file);
-        // The device that is always full answers every write as a full disk does.
-        FileSystemInfo obstacle =
-            isDiskFull ? File.CreateSymbolicLink(file + ".tmp", "/dev/full") : Directory.CreateDirectory(file + ".tmp");
         saveStars(2);
-        Assert.Equal(before, File.ReadAllText(file));
-        var entry = Assert.Single(m_host.logEntries);
-        Assert.Equal(eLogChannel.Error, entry.channel);
-        if (isDiskFull)
-            Assert.Contains("No space left on device", entry.message);
+        string[] good = [File.ReadAllText(file), File.ReadAllText(lastFile)];
+        List<SaveTrouble> told = [];
+        Prefs.troubleBegan += told.Add;
 
+        var obstacle = block(reason);
+        saveStars(3);
+        saveStars(4);
+        Assert.Equal([new SaveTrouble(reason, m_host.dataFolder)], told);
+        Assert.Equal(told[0], Prefs.trouble);
+        Assert.Equal(good, new[] { File.ReadAllText(file), File.ReadAllText(lastFile) });
+        Assert.All(m_host.logEntries, entry => Assert.Equal(eLogChannel.Error, entry.channel));
+        if (reason == eSaveTrouble.DiskFull)
+            Assert.Contains("No space left on device", m_host.logEntries[0].message);
+
+        // The write that failed on a full disk may have left part of its copy behind.
         obstacle.Delete();
+        File.WriteAllText(file + ".tmp", "{\"sta");
         Prefs.save();
         m_host.step();
-        Assert.Contains("\"stars\": 2", File.ReadAllText(file));
+        Assert.Null(Prefs.trouble);
+        Assert.Contains("\"stars\": 4", File.ReadAllText(file));
+        Assert.Equal(good[0], File.ReadAllText(lastFile));
+        Assert.Equal([file, lastFile], Directory.GetFiles(m_host.dataFolder).Order());
+
+        // After a good save the next failure is news again.
+        block(reason);
+        saveStars(5);
+        Assert.Equal(2, told.Count);
     }
+
+    // The device that is always full answers every write as a full disk does, and a folder in the way is a file that may not
+    // be written.
+    private FileSystemInfo block(eSaveTrouble reason) => reason == eSaveTrouble.DiskFull
+        ? File.CreateSymbolicLink(file + ".tmp", "/dev/full")
+        : Directory.CreateDirectory(file + ".tmp");
 
     private void saveStars(int stars)
     {

@@ -139,4 +139,15 @@ public enum eString
     SavedGameDealLost = 28001,
     SavedGameOlderCopyDealLost = 28002,
     SavedGameUnreadable = 28003,
+
+    // A write of the store that failed, and what keeps the game from starting.
+    SaveFailedDiskFull = 28050,
+    SaveFailedNoPermission = 28051,
+    SaveFailed = 28052,
+    SaveFailedTitle = 28053,
+    AlreadyRunning = 28054,
+    NeedOpenGl = 28055,
+    DamagedContent = 28056,
+    NeedDisplay = 28057,
+    CannotStart = 28058,
 }

@@ -8,9 +8,12 @@ public static class LanguageHelper
         ["ko", "en", "ja", "zh-Hans", "zh-Hant", "vi", "th", "ru", "id", "es", "pt", "de", "tr", "hi", "fr", "ms", "it"];
 
     /// <summary>English when the game does not speak the device's language.</summary>
-    public static eLanguage getDeviceLanguage()
+    public static eLanguage getDeviceLanguage() => languageOf(Platform.device.locale);
+
+    /// <summary>English when the game does not speak that locale's language.</summary>
+    public static eLanguage languageOf(DeviceLocale locale)
     {
-        string tag = Platform.device.locale switch
+        string tag = locale switch
         {
             ("zh", "TW" or "HK" or "MO" or "Hant") => getTag(eLanguage.Tw),
             ("zh", _) => getTag(eLanguage.Cn),

@@ -1,0 +1,55 @@
+namespace Game;
+
+/// <summary>
+/// Tells the player, in a box, that progress is not reaching the disk: once when saving starts to fail, and again only after
+/// a save has gone through in between.
+/// </summary>
+public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
+{
+    private bool m_isWaiting;
+
+    /// <summary>The text that says why progress cannot be saved, and where.</summary>
+    public static eString bodyOf(eSaveTrouble reason) => reason switch
+    {
+        eSaveTrouble.DiskFull => eString.SaveFailedDiskFull,
+        eSaveTrouble.NoPermission => eString.SaveFailedNoPermission,
+        _ => eString.SaveFailed,
+    };
+
+    protected override void onCreated()
+    {
+        base.onCreated();
+        Prefs.troubleBegan += onTroubleBegan;
+        // The first save of a run may fail before anything could listen.
+        if (Prefs.trouble != null)
+            onTroubleBegan(Prefs.trouble);
+    }
+
+    protected override void onDestroyed()
+    {
+        Prefs.troubleBegan -= onTroubleBegan;
+        base.onDestroyed();
+    }
+
+    private void onTroubleBegan(SaveTrouble _)
+    {
+        if (m_isWaiting)
+            return;
+        m_isWaiting = true;
+        startRoutine(coTell());
+    }
+
+    // The texts and the boxes are there only once a scene of the game has started, and a box opened while a land loads
+    // would go with the loading scene; a failure at launch is therefore told in the lobby.
+    private IEnumerator coTell()
+    {
+        yield return Wait.until(() => MainScene.current is not null && !GameUILoading.isShowing);
+        m_isWaiting = false;
+        // A save that went through meanwhile has put everything on disk.
+        if (Prefs.trouble is not { } trouble)
+            yield break;
+        GameUIManager.instance.openMessageBox(
+            StringHelper.get(eString.SaveFailedTitle), StringHelper.get(bodyOf(trouble.reason), trouble.folder),
+            UIMessageBox.eType.OkCenter);
+    }
+}
