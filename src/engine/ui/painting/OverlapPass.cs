@@ -31,16 +31,9 @@ internal static class OverlapPass
     public static List<(Text below, Text above)> find(IEnumerable<Canvas> canvasesBackToFront)
     {
         var walk = new Walk();
+        var screen = new Rect(-Screen.size / 2, Screen.size);
         foreach (var canvas in canvasesBackToFront)
-        {
-            var pen = new Pen(Matrix3x2.Identity, Color.white);
-            for (var above = canvas.node.parent; above != null; above = above.parent)
-            {
-                if (above.getComponent<CanvasGroup>() is { enabled: true } group)
-                    pen = pen.faded(group.alpha);
-            }
-            visit(canvas.node, CanvasSpace.matrixOf(canvas.node), pen, new Rect(-Screen.size / 2, Screen.size), walk);
-        }
+            visit(canvas.node, CanvasSpace.matrixOf(canvas.node), PaintPass.penOf(canvas), screen, walk);
 
         List<(Text, Text)> found = [];
         var inks = walk.inks;
@@ -62,17 +55,10 @@ internal static class OverlapPass
 
     private static void visit(Node node, in Matrix4x4 toCanvas, Pen pen, Rect visible, Walk walk)
     {
-        pen = pen with { transform = CanvasSpace.flatten(toCanvas) };
-        Mask? mask = null;
-        var components = node.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is IPenEffect effect and Component { enabled: true })
-                pen = effect.apply(pen);
-            mask = components[i] is Mask { enabled: true } found ? found : mask;
-        }
+        pen = PaintPass.penOf(node, pen, toCanvas, out var mask);
         if (pen.color.a < INVISIBLE_ALPHA)
             return;
+        var components = node.components;
 
         for (int i = 0; i < components.Count; i++)
         {
@@ -97,13 +83,12 @@ internal static class OverlapPass
 
         if (mask != null)
             visible = intersect(visible, CanvasSpace.enclose(node.rect.bounds, pen.transform));
-        var shift = node.getComponent<Button>()?.contentShift ?? Vector3.Zero;
-        var childrenToCanvas = shift == Vector3.Zero ? toCanvas : Matrix4x4.CreateTranslation(shift) * toCanvas;
+        var toCanvasOfChildren = PaintPass.childrenToCanvas(node, toCanvas);
         for (int i = 0; i < node.children.Count; i++)
         {
             var child = node.children[i];
             if (Canvas.drawsWithParent(child))
-                visit(child, child.localMatrix * childrenToCanvas, pen, visible, walk);
+                visit(child, child.localMatrix * toCanvasOfChildren, pen, visible, walk);
         }
     }
 
