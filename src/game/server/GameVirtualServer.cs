@@ -3,12 +3,18 @@ namespace Game;
 /// <summary>The game's in-process server: the player's twelve databases and the handler of every request.</summary>
 public sealed class GameVirtualServer : VirtualServer
 {
-    private static readonly Dictionary<string, Func<string, bool>> m_readers = new[]
-    {
-        reader<VirtualUserDB>(), reader<VirtualSolitaireDB>(), reader<VirtualItemDB>(), reader<VirtualLandObjectDB>(),
-        reader<VirtualLandDB>(), reader<VirtualPlayDB>(), reader<VirtualAdsDB>(), reader<VirtualMissionDB>(),
-        reader<VirtualStatisticsDB>(), reader<VirtualCardDB>(), reader<VirtualDailyBonusDB>(), reader<VirtualCatalogDB>(),
-    }.ToDictionary();
+    /// <summary>One of the twelve databases: its name, a test that its stored text reads, and how the server creates it.</summary>
+    private sealed record Kind(string name, Func<string, bool> isReadable, Action<GameVirtualServer> create);
+
+    // In the order in which a new player's databases are created.
+    private static readonly Kind[] m_kinds =
+    [
+        kind<VirtualUserDB>(), kind<VirtualSolitaireDB>(), kind<VirtualItemDB>(), kind<VirtualLandObjectDB>(),
+        kind<VirtualLandDB>(), kind<VirtualPlayDB>(), kind<VirtualAdsDB>(), kind<VirtualMissionDB>(),
+        kind<VirtualStatisticsDB>(), kind<VirtualCardDB>(), kind<VirtualDailyBonusDB>(), kind<VirtualCatalogDB>(),
+    ];
+
+    private static readonly Dictionary<string, Kind> m_kindsByName = m_kinds.ToDictionary(kind => kind.name);
 
     /// <summary>
     /// What the game makes of a stored value as the store opens. A save whose databases do not all read is damaged, except
@@ -17,7 +23,7 @@ public sealed class GameVirtualServer : VirtualServer
     public static eStoredValue judge(string key, object value)
     {
         // An empty text is a database that is not there yet, as in an export that lacks it.
-        if (!m_readers.TryGetValue(key, out var isReadable) || value is "" || value is string text && isReadable(text))
+        if (!m_kindsByName.TryGetValue(key, out var kind) || value is "" || value is string text && kind.isReadable(text))
             return eStoredValue.Readable;
 
         return key == nameof(eVirtualDB.SOLITAIRE) ? eStoredValue.Dispensable : eStoredValue.Unreadable;
@@ -25,18 +31,8 @@ public sealed class GameVirtualServer : VirtualServer
 
     protected override void createDBs()
     {
-        createDB<VirtualUserDB>();
-        createDB<VirtualSolitaireDB>();
-        createDB<VirtualItemDB>();
-        createDB<VirtualLandObjectDB>();
-        createDB<VirtualLandDB>();
-        createDB<VirtualPlayDB>();
-        createDB<VirtualAdsDB>();
-        createDB<VirtualMissionDB>();
-        createDB<VirtualStatisticsDB>();
-        createDB<VirtualCardDB>();
-        createDB<VirtualDailyBonusDB>();
-        createDB<VirtualCatalogDB>();
+        foreach (var kind in m_kinds)
+            kind.create(this);
     }
 
     protected override void addProtocols()
@@ -103,10 +99,8 @@ public sealed class GameVirtualServer : VirtualServer
         add<VirtualProtocolGetSettingCount>(eVirtualProtocol.GetSettingCount);
     }
 
-    private static KeyValuePair<string, Func<string, bool>> reader<T>() where T : class, IGameDB =>
-        new(T.key.ToString(), text => Json.tryRead<T>(text, out _));
-
-    private void createDB<T>() where T : class, IGameDB, new() => createDB<T>(T.key.ToString());
+    private static Kind kind<T>() where T : class, IGameDB, new() =>
+        new(T.key.ToString(), text => Json.tryRead<T>(text, out _), server => server.createDB<T>(T.key.ToString()));
 
     private void add<T>(eVirtualProtocol id) where T : Protocol, new() => addProtocol((int)id, new T());
 }
