@@ -50,4 +50,14 @@ public sealed partial class GameDriver
         .. Enumerable.Range(1, 9).Select(number => Path.Combine(host.dataFolder, $"prefs.damaged-{number}.json"))
             .TakeWhile(File.Exists).Select(File.ReadAllText),
     ];
+
+    /// <summary>
+    /// Makes every save in the folder fail until the returned obstacle is deleted: as a full disk does, through the device that
+    /// is always full, or, with a folder in the way of the new copy, as a folder without permission does.
+    /// </summary>
+    public static FileSystemInfo blockSaves(string folder, bool isDiskFull)
+    {
+        string next = Path.Combine(folder, "prefs.json.tmp");
+        return isDiskFull ? File.CreateSymbolicLink(next, "/dev/full") : Directory.CreateDirectory(next);
+    }
 }

@@ -54,8 +54,7 @@ public sealed class ShellShots : IShotSource
         var game = GameDriver.startInLobby(host: studio.host);
         const string FAILURE = "Could not save the preferences";
         game.expectedErrors.Add(FAILURE);
-        // A folder in the way of the new copy is refused as a folder without permission is.
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.host.dataFolder, "prefs.json.tmp"));
+        var obstacle = GameDriver.blockSaves(game.host.dataFolder, isDiskFull: false);
         OptionManager.instance.setSfxOn(false);
         game.wait(0.6f);
         studio.capture();

@@ -19,7 +19,7 @@ public sealed class SaveTroubleWindowTests(TestDesktop desktop) : IClassFixture<
         string good = File.ReadAllText(file);
         string title = DesktopTexts.get(eString.SaveFailedTitle, ""), paused = DesktopTexts.get(eString.Pause, "");
 
-        var obstacle = block(file, isDiskFull);
+        var obstacle = GameDriver.blockSaves(folder, isDiskFull);
         using var game = new GameProcess(GameProcess.WATCHED, desktop, dataHome.path);
         var told = waitFor(game, sight => sight.texts.Contains(title), "the box in the lobby");
         Assert.Contains(told.texts, text => text.Contains(folder, StringComparison.Ordinal));
@@ -37,7 +37,7 @@ public sealed class SaveTroubleWindowTests(TestDesktop desktop) : IClassFixture<
         answer(game, paused);
         Assert.NotEqual(good, File.ReadAllText(file));
 
-        block(file, isDiskFull);
+        GameDriver.blockSaves(folder, isDiskFull);
         minimiseAndRestore(game, paused);
         waitFor(game, sight => sight.texts.Contains(title), "the box once more");
     }
@@ -72,10 +72,4 @@ public sealed class SaveTroubleWindowTests(TestDesktop desktop) : IClassFixture<
             return false;
         }, () => $"the box with \"{text}\" to go; the game last showed {sight}");
     }
-
-    // The device that is always full answers every write as a full disk does; a folder in the way of the new copy is refused
-    // as a folder without permission is.
-    private static FileSystemInfo block(string file, bool isDiskFull) => isDiskFull
-        ? File.CreateSymbolicLink(file + ".tmp", "/dev/full")
-        : Directory.CreateDirectory(file + ".tmp");
 }

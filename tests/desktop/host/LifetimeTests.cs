@@ -129,8 +129,7 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         var sample = startAndWait();
         sample.window.click(button);
         sample.waitForLine("press 1");
-        // The device that is always full answers every write as a full disk does.
-        File.CreateSymbolicLink(Path.Combine(sample.dataFolder, "prefs.json.tmp"), "/dev/full");
+        Game.Tests.GameDriver.blockSaves(sample.dataFolder, isDiskFull: true);
 
         sample.window.close();
         var box = desktopBox(sample, "Progress not saved");

@@ -12,7 +12,7 @@ public sealed class SaveTroubleTests
         string file = Path.Combine(game.host.dataFolder, "prefs.json"), good = File.ReadAllText(file);
 
         // The launch itself saves, so a folder that takes nothing is told as soon as the lobby shows.
-        var obstacle = block(file, reason);
+        var obstacle = GameDriver.blockSaves(game.host.dataFolder, reason == eSaveTrouble.DiskFull);
         game.launch();
         game.runToLobby();
         assertToldOnce(game, reason, body);
@@ -29,7 +29,7 @@ public sealed class SaveTroubleTests
         Assert.Null(Prefs.trouble);
         Assert.Contains("\"Sfx\": 0", File.ReadAllText(file));
 
-        block(file, reason);
+        GameDriver.blockSaves(game.host.dataFolder, reason == eSaveTrouble.DiskFull);
         OptionManager.instance.setSfxOn(true);
         game.wait(1);
         assertToldOnce(game, reason, body);
@@ -48,10 +48,4 @@ public sealed class SaveTroubleTests
 
     private static int pauseBoxes(GameDriver game) =>
         game.texts.Contains(StringHelper.get(eString.Pause)) ? 1 : 0;
-
-    // The device that is always full answers every write as a full disk does; a folder in the way of the new copy is refused
-    // as a folder without permission is.
-    private static FileSystemInfo block(string file, eSaveTrouble reason) => reason == eSaveTrouble.DiskFull
-        ? File.CreateSymbolicLink(file + ".tmp", "/dev/full")
-        : Directory.CreateDirectory(file + ".tmp");
 }
