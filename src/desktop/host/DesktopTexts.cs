@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Game;
 using SDL;
 using static SDL.SDL3;
@@ -26,9 +27,39 @@ public static class DesktopTexts
         }
     }
 
-    /// <summary>Shows a line in the desktop's own box and waits for OK. Without a display it shows nothing.</summary>
-    public static unsafe void showBox(string title, string line) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, line, null);
+    // The desktop's box is as wide as its longest line and breaks none, so a long line would run off a small screen.
+    private const int LONGEST_BOX_LINE = 48;
+
+    /// <summary>Shows a text in the desktop's own box and waits for OK. Without a display it shows nothing.</summary>
+    public static unsafe void showBox(string title, string text) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, wrap(text), null);
+
+    /// <summary>Breaks each line of the text between words, so that none is much longer than a box should be.</summary>
+    public static string wrap(string text)
+    {
+        var wrapped = new StringBuilder();
+        foreach (string line in text.Split('\n'))
+        {
+            int length = 0;
+            foreach (string word in line.Split(' '))
+            {
+                if (length > 0 && length + 1 + word.Length > LONGEST_BOX_LINE)
+                {
+                    wrapped.Append('\n');
+                    length = 0;
+                }
+                else if (length > 0)
+                {
+                    wrapped.Append(' ');
+                    length++;
+                }
+                wrapped.Append(word);
+                length += word.Length;
+            }
+            wrapped.Append('\n');
+        }
+        return wrapped.ToString().TrimEnd('\n');
+    }
 
     private static string? lookUp(eString id)
     {
