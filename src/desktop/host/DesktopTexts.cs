@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Game;
 using SDL;
 using static SDL.SDL3;
@@ -27,38 +26,67 @@ public static class DesktopTexts
         }
     }
 
-    // The desktop's box is as wide as its longest line and breaks none, so a long line would run off a small screen.
-    private const int LONGEST_BOX_LINE = 48;
+    // The desktop's box is as wide as its longest line and breaks none, so a long line would run off a small screen. It draws
+    // in the desktop's own face, which the game cannot know: the game's own at the box's 12 points (16 pixels) stands in for it.
+    // 384 of its pixels leave the box, with its icon and margins, inside a 600-pixel screen even in a face a quarter wider.
+    private const float BOX_FONT_SIZE = 16, LONGEST_BOX_LINE = 384;
 
     /// <summary>Shows a text in the desktop's own box and waits for OK. Without a display it shows nothing.</summary>
-    public static unsafe void showBox(string title, string text) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, wrap(text), null);
-
-    /// <summary>Breaks each line of the text between words, so that none is much longer than a box should be.</summary>
-    public static string wrap(string text)
+    public static unsafe void showBox(string title, string text)
     {
-        var wrapped = new StringBuilder();
-        foreach (string line in text.Split('\n'))
+        using var fonts = new TextShaper();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, wrap(text, fonts), null);
+    }
+
+    /// <summary>
+    /// Breaks each line of the text where the game's own labels may break, so that none is wider than a box should be. A word
+    /// is kept whole unless it alone is wider than the line.
+    /// </summary>
+    public static string wrap(string text, ITextMeasurer measurer)
+    {
+        var lines = new List<string>();
+        foreach (string paragraph in text.Split('\n'))
         {
-            int length = 0;
-            foreach (string word in line.Split(' '))
+            float widthOf(int start, int end) => measurer.measure(paragraph.AsSpan(start..end).TrimEnd(' '), false) * BOX_FONT_SIZE;
+            int start = 0;
+            do
             {
-                if (length > 0 && length + 1 + word.Length > LONGEST_BOX_LINE)
-                {
-                    wrapped.Append('\n');
-                    length = 0;
-                }
-                else if (length > 0)
-                {
-                    wrapped.Append(' ');
-                    length++;
-                }
-                wrapped.Append(word);
-                length += word.Length;
+                int end = lineEnd(paragraph, start, widthOf);
+                lines.Add(paragraph[start..end].TrimEnd(' '));
+                start = end;
             }
-            wrapped.Append('\n');
+            while (start < paragraph.Length);
         }
-        return wrapped.ToString().TrimEnd('\n');
+        return string.Join('\n', lines);
+    }
+
+    private static int lineEnd(string text, int start, Func<int, int, float> widthOf)
+    {
+        if (widthOf(start, text.Length) <= LONGEST_BOX_LINE)
+            return text.Length;
+        int found = lastFittingBreak(text, start, widthOf, LineBreaks.isBetweenWords);
+        if (found > start)
+            return found;
+
+        // A word wider than the whole line is cut, though never between a letter and its marks.
+        found = Math.Max(start + 1, lastFittingBreak(text, start, widthOf, LineBreaks.isBetweenLetters));
+        while (found < text.Length && !LineBreaks.isBetweenLetters(text, found))
+            found++;
+        return found;
+    }
+
+    private static int lastFittingBreak(string text, int start, Func<int, int, float> widthOf, Func<string, int, bool> isBreak)
+    {
+        int found = start;
+        for (int i = start + 1; i < text.Length; i++)
+        {
+            if (!isBreak(text, i))
+                continue;
+            if (widthOf(start, i) > LONGEST_BOX_LINE)
+                break;
+            found = i;
+        }
+        return found;
     }
 
     private static string? lookUp(eString id)

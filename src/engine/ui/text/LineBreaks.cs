@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zemora.Engine;
 
 /// <summary>Where a line of text may end, in scripts with and without spaces.</summary>
-internal static class LineBreaks
+public static class LineBreaks
 {
     private const char ZERO_WIDTH_SPACE = '\u200B';
     private const string NEVER_FIRST = "、。，．・：；？！ー～…‥」』）】〉》〕’”々ゝゞぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;?!)]%ๆฯ";
