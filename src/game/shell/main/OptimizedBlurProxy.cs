@@ -7,14 +7,14 @@ public sealed class OptimizedBlurProxy
     private Image m_bg = null!;
 
     private MainScene? m_mainScene;
-    private Routine? m_coFade;
 
     public void initialize(MainScene mainScene) => m_mainScene = mainScene;
 
     public void setActive(bool isActive, Color bgColor, bool isImmediately)
     {
-        if (m_mainScene is not null)
-            CoroutineHelper.stopCoroutine(m_mainScene, ref m_coFade);
+        // The panel's fade is the scene's only routine: the camera's return runs on its rig, so that no fade cuts it short.
+        if (!isImmediately)
+            m_mainScene?.stopAllRoutines();
 
         if (isImmediately || m_mainScene is not { isActiveAndEnabled: true })
         {
@@ -24,11 +24,11 @@ public sealed class OptimizedBlurProxy
         else if (isActive)
         {
             m_bg.node.setActive(true);
-            m_coFade = m_mainScene.startRoutine(CoroutineHelper.coValueUp(0, bgColor.a, m_activeSpeed, fade));
+            m_mainScene.startRoutine(CoroutineHelper.coValueUp(0, bgColor.a, m_activeSpeed, fade));
         }
         else
         {
-            m_coFade = m_mainScene.startRoutine(CoroutineHelper.coValueDown(bgColor.a, 0, m_activeSpeed, fade));
+            m_mainScene.startRoutine(CoroutineHelper.coValueDown(bgColor.a, 0, m_activeSpeed, fade));
         }
 
         void fade(double alpha, bool isDone)
