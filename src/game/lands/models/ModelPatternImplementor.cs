@@ -110,10 +110,12 @@ public sealed class ModelPatternImplementor : Component
         }
     }
 
-    // A swimmer or a flier keeps upright, instead of leaning with a slope far below it.
+    // A swimmer or a flier keeps upright, instead of leaning with a slope far below it. A walker over no ground keeps its lean.
     private void alignToTerrain()
     {
-        var up = m_model.isWalking && GameHelper.getTerrainNormal(m_model.position, out var normal) ? normal : Vector3.UnitY;
+        var up = Vector3.UnitY;
+        if (m_model.isWalking && !GameHelper.getTerrainNormal(m_model.position, out up))
+            return;
         var goal = Rotation.fromTo(node.up, up) * node.rotation;
         float share = Clock.deltaTime * GameSettings.instance.landObject.terraiSurfaceRotationTimeScale;
         node.rotation = Rotation.slerp(node.rotation, goal, share);
