@@ -47,7 +47,8 @@ public static class DesktopTexts
         var lines = new List<string>();
         foreach (string paragraph in text.Split('\n'))
         {
-            float widthOf(int start, int end) => measurer.measure(paragraph.AsSpan(start..end).TrimEnd(' '), false) * BOX_FONT_SIZE;
+            float widthOf(int start, int end) =>
+                measurer.measure(paragraph.AsSpan(start..end).TrimEnd(' '), isBold: false) * BOX_FONT_SIZE;
             int start = 0;
             do
             {
