@@ -13,7 +13,7 @@ public sealed class ShellShots : IShotSource
         new("shell-lobby", studio => GameDriver.startInLobby(host: studio.host)),
         inLobby("shell-loading", game => game.post(new LoadLandSceneMsg(1, eMainSceneLoad.EnterLand, isFastIntro: true))),
         inLobby("shell-pause", game => game.minimise()),
-        new("shell-unsaved", showUnsaved),
+        new("shell-unsaved", studio => showUnsaved(studio, null)),
         inLobby("shell-question", game => game.windows.openAdsMessageBox(
             StringHelper.get(eString.Information), StringHelper.get(eString.ShowAdsToWasteOpenCardCount), null)),
         inLobby("shell-toast", game =>
@@ -29,6 +29,23 @@ public sealed class ShellShots : IShotSource
         inLobby("shell-save-notice", game => openSaveBox(StringHelper.get(
             eString.SavedGameOlderCopyDealLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
         inLobby("shell-save-unreadable", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadable, SAVE_FOLDER))),
+        // The longest that the notice says in parts: one damaged copy kept aside and one that could not be.
+        inLobby("shell-save-notice-parts", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
+        {
+            damaged = ["prefs.damaged-1.json", "prefs.last.json"],
+            unkept = ["prefs.last.json"],
+            isOlderCopy = true,
+            lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
+        }, SAVE_FOLDER).body)),
+        inLobby("shell-save-unreadable-stuck", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadableNotSetAside, SAVE_FOLDER))),
+        // The question before quitting while saves fail, in its longest form.
+        new("shell-quit-unsaved", studio => showUnsaved(studio, game =>
+        {
+            game.answer();
+            game.back();
+            game.waitFor<UIPortraitController>();
+            game.wait(0.6f);
+        })),
         new("shell-debug", studio =>
         {
             var game = new GameDriver(host: studio.host) { onLaunch = () => DebugSettings.instance.isDebug = true };
@@ -49,7 +66,8 @@ public sealed class ShellShots : IShotSource
         game.wait(0.6f);
     });
 
-    private static void showUnsaved(Studio studio)
+    // The box of a save that failed, or what else the player then opens.
+    private static void showUnsaved(Studio studio, Action<GameDriver>? then)
     {
         var game = GameDriver.startInLobby(host: studio.host);
         const string FAILURE = "Could not save the preferences";
@@ -57,6 +75,7 @@ public sealed class ShellShots : IShotSource
         var obstacle = GameDriver.blockSaves(game.host.dataFolder, isDiskFull: false);
         OptionManager.instance.setSfxOn(false);
         game.wait(0.6f);
+        then?.Invoke(game);
         studio.capture();
 
         // The failed save is what the picture shows, not a fault of it; the quit after it saves.

@@ -24,7 +24,7 @@ public sealed class DataFolder : IDisposable
             // The system drops the lock with the process, so a crash leaves nothing stale behind.
             m_lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (File.Exists(lockFile))
+        catch (IOException error) when (isHeldByAnother(error))
         {
             askToComeForward(lockFile);
             throw new StartupException(
@@ -33,11 +33,20 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (AtomicFile.isFileError(error))
         {
             // A full disk or a read-only folder must not keep the player out; the game tells of each save that fails.
-            Console.Error.WriteLine($"Cannot write to {path}: {error.Message}");
+            Console.Error.WriteLine($"Cannot hold the data in {path} for this copy of the game: {error.Message}");
         }
     }
 
     public string path { get; }
+
+    // What the system answers when another process holds the lock: "it would block" (Linux, then the BSDs), or a sharing or
+    // lock violation (Windows). Any other error says something else, which is said instead.
+    private const int WOULD_BLOCK_LINUX = 11, WOULD_BLOCK_BSD = 35, WINDOWS_SHARING_VIOLATION = 0x20, WINDOWS_LOCK_VIOLATION = 0x21;
+
+    /// <summary>Whether opening the lock failed because another process holds it, rather than for any other reason.</summary>
+    public static bool isHeldByAnother(Exception error) => error is IOException && (OperatingSystem.IsWindows()
+        ? (error.HResult & 0xFFFF) is WINDOWS_SHARING_VIOLATION or WINDOWS_LOCK_VIOLATION
+        : error.HResult == (OperatingSystem.IsLinux() ? WOULD_BLOCK_LINUX : WOULD_BLOCK_BSD));
 
     /// <summary>Whether this copy holds the folder, so that the log and the saves are its own.</summary>
     public bool isLocked => m_lock != null;
@@ -46,20 +55,23 @@ public sealed class DataFolder : IDisposable
     /// Calls back, on another thread, whenever a second copy of the game has been refused and wants this one in front. Only
     /// the player's own account can write in the folder, so nobody else can ask.
     /// </summary>
-    public void watchForSecondCopies(Action asked)
+    /// <returns>What stops the watch, which must be disposed before whatever <paramref name="asked"/> reaches.</returns>
+    public IDisposable? watchForSecondCopies(Action asked)
     {
         if (m_lock == null)
-            return;
+            return null;
         try
         {
             m_watcher = new FileSystemWatcher(path, LOCK_NAME) { NotifyFilter = NotifyFilters.LastWrite };
             m_watcher.Changed += (_, _) => asked();
             m_watcher.EnableRaisingEvents = true;
+            return m_watcher;
         }
         catch (IOException error)
         {
             // The system may have no watch left to give; a second copy then only says why it does not start.
             Console.Error.WriteLine($"A second copy of the game could not bring this one forward: {error.Message}");
+            return null;
         }
     }
 

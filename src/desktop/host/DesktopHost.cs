@@ -51,7 +51,8 @@ public sealed class DesktopHost : IHost
             using var renderer = new FrameRenderer(window);
             using var device = SdlAudio.tryOpen(out string silenceReason);
             using var input = new SdlInput(window);
-            folder.watchForSecondCopies(input.askToComeForward);
+            // Stopped before the input, whose events it would post into a closed SDL.
+            using var watch = folder.watchForSecondCopies(input.askToComeForward);
             var host = new DesktopHost(folder.path, log, window, renderer, device);
 
             GameAssemblies.include();

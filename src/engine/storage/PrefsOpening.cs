@@ -18,6 +18,12 @@ public sealed class PrefsOpening
     /// <summary>The damaged copies, each where it is kept now; empty when nothing was damaged.</summary>
     public IReadOnlyList<string> damaged { get; init; } = [];
 
+    /// <summary>
+    /// Those of <see cref="damaged"/> that could not be kept aside and are still under their own names. Nothing is saved
+    /// until they are, so that no write replaces them.
+    /// </summary>
+    public IReadOnlyList<string> unkept { get; init; } = [];
+
     /// <summary>The values come from a copy older than a damaged one.</summary>
     public bool isOlderCopy { get; init; }
 

@@ -16,13 +16,20 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         _ => eString.SaveFailed,
     };
 
+    /// <summary>The question before quitting, which must not say that progress is saved while it is not.</summary>
+    public static string quitQuestion() => StringHelper.get(Prefs.trouble?.reason switch
+    {
+        null => eString.QuitQuestion,
+        eSaveTrouble.DiskFull => eString.QuitQuestionDiskFull,
+        eSaveTrouble.NoPermission => eString.QuitQuestionNoPermission,
+        _ => eString.QuitQuestionSaveFailed,
+    });
+
     protected override void onCreated()
     {
         base.onCreated();
+        // The first scene makes this before the first frame, and so before the first save of the run.
         Prefs.troubleBegan += onTroubleBegan;
-        // The first save of a run may fail before anything could listen.
-        if (Prefs.trouble != null)
-            onTroubleBegan(Prefs.trouble);
     }
 
     protected override void onDestroyed()
@@ -40,10 +47,11 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
     }
 
     // The texts and the boxes are there only once a scene of the game has started, and a box opened while a land loads
-    // would go with the loading scene; a failure at launch is therefore told in the lobby.
+    // would go with the loading scene; a failure at launch is therefore told in the land. The loading screen that still
+    // covers a land's first moments belongs to the land's scene, so a box opened beneath it stays and is seen as it lifts.
     private IEnumerator coTell()
     {
-        yield return Wait.until(() => MainScene.current is not null && !GameUILoading.isShowing);
+        yield return Wait.until(() => MainScene.current is not null);
         m_isWaiting = false;
         // A save that went through meanwhile has put everything on disk.
         if (Prefs.trouble is not { } trouble)

@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// Tells the player, once at launch, what the store found damaged and set aside: that an older save is in use, that the deal
-/// in progress was lost, or that nothing could be read, in which case the game ends instead of going on without a save.
+/// in progress was lost, or that nothing could be read, in which case the game ends instead of going on without a save. It
+/// names each damaged copy, and says so when one could not be set aside, since nothing is saved until it is.
 /// </summary>
 public static class SavedGameNotice
 {
@@ -16,23 +17,54 @@ public static class SavedGameNotice
             return;
         }
 
-        string folder = shortened(App.dataFolder);
-        if (opening.isNoneReadable)
+        var (body, isEnd) = bodyOf(opening, shortened(App.dataFolder));
+        if (isEnd)
         {
             // Written whatever the log level, since the game is about to end.
             Log.error($"No saved game can be read; what is left of it is kept in {App.dataFolder}");
-            open(StringHelper.get(eString.SavedGameUnreadable, folder), App.quit);
-            return;
+            open(body, App.quit);
         }
+        else
+        {
+            open(body, then);
+        }
+    }
+
+    /// <summary>What the box says of a damaged opening, and whether the game must end after it.</summary>
+    /// <param name="folder">The data folder, as it is shown.</param>
+    public static (string body, bool isEnd) bodyOf(PrefsOpening opening, string folder)
+    {
+        string[] unkept = [.. opening.unkept.Select(path => Path.GetFileName(path))];
+        string[] kept = [.. opening.damaged.Select(path => Path.GetFileName(path)).Except(unkept)];
+        // What could not be set aside is found again at the next launch, which then stops here too.
+        if (opening.isNoneReadable)
+            return (StringHelper.get(unkept.Length == 0 ? eString.SavedGameUnreadable : eString.SavedGameUnreadableNotSetAside, folder), true);
 
         bool isDealLost = opening.lostKeys.Contains(nameof(eVirtualDB.SOLITAIRE));
-        var body = (opening.isOlderCopy, isDealLost) switch
+        if (kept.Length == 1 && unkept.Length == 0)
         {
-            (true, true) => eString.SavedGameOlderCopyDealLost,
-            (false, true) => eString.SavedGameDealLost,
-            _ => eString.SavedGameOlderCopy,
+            var body = (opening.isOlderCopy, isDealLost) switch
+            {
+                (true, true) => eString.SavedGameOlderCopyDealLost,
+                (false, true) => eString.SavedGameDealLost,
+                _ => eString.SavedGameOlderCopy,
+            };
+            return (StringHelper.get(body, folder, kept[0]), false);
+        }
+
+        // Each damaged copy is named, and where one could not be set aside, so is what that means for the saves.
+        var loaded = (opening.isOlderCopy, isDealLost) switch
+        {
+            (true, true) => eString.SavedGameOlderCopyDealLostLoaded,
+            (false, true) => eString.SavedGameDealLostLoaded,
+            _ => eString.SavedGameOlderCopyLoaded,
         };
-        open(StringHelper.get(body, folder, Path.GetFileName(opening.damaged[0])), then);
+        List<string> sentences = [StringHelper.get(loaded)];
+        if (kept.Length > 0)
+            sentences.Add(StringHelper.get(kept.Length == 1 ? eString.SavedGameKeptAsOne : eString.SavedGameKeptAsTwo, (object[])[folder, .. kept]));
+        if (unkept.Length > 0)
+            sentences.Add(StringHelper.get(unkept.Length == 1 ? eString.SavedGameNotSetAsideOne : eString.SavedGameNotSetAsideTwo, (object[])[.. unkept]));
+        return (string.Join("\n", sentences), false);
     }
 
     private static void open(string body, Action okCallback) => GameUIManager.instance.openMessageBoxNoNative(

@@ -3,9 +3,9 @@ namespace Game.Tests;
 public sealed class SaveTroubleTests
 {
     [Theory]
-    [InlineData(eSaveTrouble.DiskFull, eString.SaveFailedDiskFull)]
-    [InlineData(eSaveTrouble.NoPermission, eString.SaveFailedNoPermission)]
-    public void aFolderThatTakesNoSaveIsToldOnceAndAgainOnlyAfterASaveWentThrough(eSaveTrouble reason, eString body)
+    [InlineData(eSaveTrouble.DiskFull, eString.SaveFailedDiskFull, eString.QuitQuestionDiskFull)]
+    [InlineData(eSaveTrouble.NoPermission, eString.SaveFailedNoPermission, eString.QuitQuestionNoPermission)]
+    public void aFolderThatTakesNoSaveIsToldOnceAndAgainOnlyAfterASaveWentThrough(eSaveTrouble reason, eString body, eString quitQuestion)
     {
         using var game = new GameDriver();
         game.expectedErrors.Add("Could not save the preferences");
@@ -16,6 +16,7 @@ public sealed class SaveTroubleTests
         game.launch();
         game.runToLobby();
         assertToldOnce(game, reason, body);
+        Assert.Equal(StringHelper.get(quitQuestion), askToQuit(game));
         OptionManager.instance.setSfxOn(false);
         game.minimise();
         game.wait(1);
@@ -28,11 +29,30 @@ public sealed class SaveTroubleTests
         game.answer();
         Assert.Null(Prefs.trouble);
         Assert.Contains("\"Sfx\": 0", File.ReadAllText(file));
+        Assert.Equal(StringHelper.get(eString.QuitQuestion), askToQuit(game));
 
         GameDriver.blockSaves(game.host.dataFolder, reason == eSaveTrouble.DiskFull);
         OptionManager.instance.setSfxOn(true);
         game.wait(1);
         assertToldOnce(game, reason, body);
+    }
+
+    // A box opened while a land loads would go with the scene that the loading screen covers, so a save that fails then is
+    // told in the lobby that the load leads to.
+    [Fact]
+    public void aSaveThatFailsWhileALandLoadsIsToldInTheLobbyAfterIt()
+    {
+        using var game = GameDriver.startInLobby();
+        game.expectedErrors.Add("Could not save the preferences");
+        game.post(new LoadLandSceneMsg(1, eMainSceneLoad.EnterLand, isFastIntro: true));
+        game.host.runUntil(() => GameUILoading.isShowing);
+        GameDriver.blockSaves(game.host.dataFolder, isDiskFull: true);
+        OptionManager.instance.setSfxOn(false);
+        game.wait(0.1f);
+        Assert.True(GameUILoading.isShowing);
+
+        game.runToLobby();
+        assertToldOnce(game, eSaveTrouble.DiskFull, eString.SaveFailedDiskFull);
     }
 
     private static void assertToldOnce(GameDriver game, eSaveTrouble reason, eString body)
@@ -44,6 +64,17 @@ public sealed class SaveTroubleTests
         Assert.Contains(StringHelper.get(body, game.host.dataFolder), game.texts);
         game.answer();
         Assert.False(box.isAlive());
+    }
+
+    // The question of the quit box while the saves fail, and again once one has gone through. Staying closes the box.
+    private static string askToQuit(GameDriver game)
+    {
+        game.back();
+        game.waitFor<UIPortraitController>();
+        string question = ScriptedPointer.find("Question").getComponent<Text>()!.text;
+        game.click("Stay");
+        game.waitUntilGone<UIPortraitController>();
+        return question;
     }
 
     private static int pauseBoxes(GameDriver game) =>

@@ -157,7 +157,10 @@ public sealed class StartUpTests
         game.launch();
         game.waitFor<UIMessageBox>();
         Assert.Equal(nameof(eScene.Start), Scenes.currentName);
-        Assert.Contains(StringHelper.get(notice, game.host.dataFolder, "prefs.damaged-1.json"), game.texts);
+        // Two damaged copies are both named.
+        Assert.Contains(torn.Count == 1 ? StringHelper.get(notice, game.host.dataFolder, "prefs.damaged-1.json")
+            : StringHelper.get(eString.SavedGameOlderCopyDealLostLoaded) + "\n"
+                + StringHelper.get(eString.SavedGameKeptAsTwo, game.host.dataFolder, "prefs.damaged-1.json", "prefs.damaged-2.json"), game.texts);
         game.answer();
         game.runToLobby();
 
@@ -192,5 +195,74 @@ public sealed class StartUpTests
         Assert.Equal(nameof(eScene.Start), Scenes.currentName);
         game.quit();
         Assert.Equal(torn, game.keptCopies());
+    }
+
+    // Issue's own case: the deal cut short in the only copy, and a disk that is full at launch. The copy in use cannot even
+    // be kept aside, so it stays where it is, and once the disk has room the next launch goes on from the same progress.
+    [Fact]
+    public void aDamagedCopyInUseOnAFullDiskIsFoundAgainByTheNextLaunch()
+    {
+        using var game = new GameDriver();
+        var torn = game.layOutDamagedSave(nameof(eVirtualDB.SOLITAIRE), "missing");
+        string folder = game.host.dataFolder;
+        FileSystemInfo[] full = [GameDriver.blockSaves(folder, isDiskFull: true),
+            File.CreateSymbolicLink(Path.Combine(folder, "prefs.damaged-1.json.tmp"), "/dev/full")];
+        game.host.relaunch();
+        game.expectedErrors.AddRange(["is damaged and is set aside", "Could not set the damaged preferences aside", "Could not save the preferences"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SavedGameDealLostLoaded) + "\n" + StringHelper.get(eString.SavedGameNotSetAsideOne, "prefs.json"), game.texts);
+        game.answer();
+        game.runToLobby();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SaveFailedDiskFull, folder), game.texts);
+        game.answer();
+        Assert.Equal(2, Prefs.getInt("marker"));
+        game.quit();
+        Assert.Equal(torn, [File.ReadAllText(Path.Combine(folder, "prefs.json"))]);
+
+        Array.ForEach(full, obstacle => obstacle.Delete());
+        game.host.relaunch();
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SavedGameDealLost, folder, "prefs.damaged-1.json"), game.texts);
+        game.answer();
+        game.runToLobby();
+        Assert.Equal(2, Prefs.getInt("marker"));
+        game.relaunch();
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.Equal(2, Prefs.getInt("marker"));
+        Assert.Equal(torn, game.keptCopies());
+    }
+
+    // Each damaged copy is named where it is, and one that could not be set aside is said to stop the saves, as the next
+    // launch without a readable copy is said to stop again.
+    [Theory]
+    [InlineData(false, "prefs.damaged-1.json prefs.damaged-2.json", "")]
+    [InlineData(true, "prefs.damaged-1.json prefs.last.json", "prefs.last.json")]
+    [InlineData(true, "prefs.json prefs.last.json", "prefs.json prefs.last.json")]
+    public void theNoticeNamesEachDamagedCopyAndSaysWhichCouldNotBeSetAside(bool isOlder, string damaged, string unkept)
+    {
+        using var game = GameDriver.startInLobby();
+        string[] names = damaged.Split(' '), stuck = unkept == "" ? [] : unkept.Split(' ');
+        var opening = new PrefsOpening
+        {
+            damaged = [.. names.Select(name => Path.Combine("/data", name))],
+            unkept = [.. stuck.Select(name => Path.Combine("/data", name))],
+            isOlderCopy = isOlder,
+            lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
+        };
+
+        var (body, isEnd) = SavedGameNotice.bodyOf(opening, "~/d");
+        Assert.False(isEnd);
+        Assert.StartsWith(StringHelper.get(isOlder ? eString.SavedGameOlderCopyDealLostLoaded : eString.SavedGameDealLostLoaded), body);
+        Assert.All(names, name => Assert.Contains(name, body));
+        string notSetAside = StringHelper.get(stuck.Length == 2 ? eString.SavedGameNotSetAsideTwo : eString.SavedGameNotSetAsideOne, (object[])[.. stuck, ""]);
+        Assert.Equal(stuck.Length > 0, body.EndsWith(notSetAside, StringComparison.Ordinal));
+
+        var unreadable = new PrefsOpening { damaged = opening.damaged, unkept = opening.unkept, isNoneReadable = true };
+        var never = stuck.Length > 0 ? eString.SavedGameUnreadableNotSetAside : eString.SavedGameUnreadable;
+        Assert.Equal((StringHelper.get(never, "~/d"), true), SavedGameNotice.bodyOf(unreadable, "~/d"));
     }
 }

@@ -139,6 +139,16 @@ public enum eString
     SavedGameDealLost = 28001,
     SavedGameOlderCopyDealLost = 28002,
     SavedGameUnreadable = 28003,
+    // The same, said in parts when more than one copy was damaged or one could not be set aside. {0} is the data folder, and
+    // {1} and {2} the names of the damaged copies; where no folder is said, {0} is a name.
+    SavedGameOlderCopyLoaded = 28004,
+    SavedGameDealLostLoaded = 28005,
+    SavedGameOlderCopyDealLostLoaded = 28006,
+    SavedGameKeptAsOne = 28007,
+    SavedGameKeptAsTwo = 28008,
+    SavedGameNotSetAsideOne = 28009,
+    SavedGameNotSetAsideTwo = 28010,
+    SavedGameUnreadableNotSetAside = 28011,
 
     // A write of the store that failed, and what keeps the game from starting.
     SaveFailedDiskFull = 28050,
@@ -150,4 +160,9 @@ public enum eString
     DamagedContent = 28056,
     NeedDisplay = 28057,
     CannotStart = 28058,
+
+    // The question before quitting while progress is not reaching the disk, for each reason.
+    QuitQuestionDiskFull = 28059,
+    QuitQuestionNoPermission = 28060,
+    QuitQuestionSaveFailed = 28061,
 }

@@ -15,6 +15,7 @@ public sealed class UIPortraitController : UIGameWindow
     [Authored] private ScrollArea m_scrollRect = null!;
     [Authored] private List<Node> m_crossAppObjects = [];
     [Authored] private List<Node> m_quitObjects = [];
+    [Authored] private Text m_question = null!;
 
     [Authored] public CatalogueView view { get; private set; } = null!;
 
@@ -29,8 +30,11 @@ public sealed class UIPortraitController : UIGameWindow
     {
         m_quitObjects.ForEach(each => each.setActive(isQuit));
         m_crossAppObjects.ForEach(each => each.setActive(!isQuit));
-        if (isQuit)
-            m_scrollRect.node.rect.offsetMin = m_scrollRect.node.rect.offsetMin with { Y = QUIT_CONTROLS_HEIGHT };
+        if (!isQuit)
+            return;
+        m_scrollRect.node.rect.offsetMin = m_scrollRect.node.rect.offsetMin with { Y = QUIT_CONTROLS_HEIGHT };
+        // While saves fail, leaving loses what was not saved, and the question says so.
+        m_question.text = SaveTroubleNotice.quitQuestion();
     }
 
     public void RequestAppData() => view.RequestAppData(waitsForIcons: true);
