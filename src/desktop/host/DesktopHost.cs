@@ -126,7 +126,7 @@ public sealed class DesktopHost : IHost
         {
             App.shutDown();
             // The save at quit was the last chance for what was earned since the one before, so the player must know.
-            if (Prefs.trouble is { } trouble)
+            if (SaveTroubleNotice.lostAtQuit is { } trouble)
                 tellOfLostSave(trouble);
         }
     }

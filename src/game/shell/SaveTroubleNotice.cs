@@ -16,6 +16,12 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         _ => eString.SaveFailed,
     };
 
+    /// <summary>
+    /// Why the save at quit failed, when that cost the player what was earned since the save before. A run that ended at the
+    /// box saying that no save can be read had nothing of the player's to lose, and that box has told the player enough.
+    /// </summary>
+    public static SaveTrouble? lostAtQuit => Prefs.opening.isNoneReadable ? null : Prefs.trouble;
+
     /// <summary>The question before quitting, which must not say that progress is saved while it is not.</summary>
     public static string quitQuestion() => StringHelper.get(Prefs.trouble?.reason switch
     {

@@ -197,6 +197,37 @@ public sealed class StartUpTests
         Assert.Equal(torn, game.keptCopies());
     }
 
+    // The box has said that the game ends with nothing to go on from, so a save that then fails at quit lost nothing of the
+    // player's and is not told again on the desktop; one that fails later in a run that went on is.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void aSaveThatFailsAtQuitIsToldOnlyWhenTheRunHadProgressToLose(bool isNoneReadable)
+    {
+        using var game = new GameDriver();
+        game.layOutDamagedSave(nameof(eVirtualDB.ITEM), isNoneReadable ? "file" : null);
+        GameDriver.blockSaves(game.host.dataFolder, isDiskFull: true);
+        game.host.relaunch();
+        game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read",
+            "Could not save the preferences"]);
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        game.answer();
+        if (!isNoneReadable)
+        {
+            game.runToLobby();
+            Prefs.setInt("marker", 3);
+            Prefs.save();
+        }
+        game.wait(0.5f);
+        // As the desktop ends a run: the save at quit, then the question of what it lost.
+        App.shutDown();
+
+        Assert.Equal(eSaveTrouble.DiskFull, Prefs.trouble?.reason);
+        Assert.Equal(isNoneReadable ? null : Prefs.trouble, SaveTroubleNotice.lostAtQuit);
+    }
+
     // Issue's own case: the deal cut short in the only copy, and a disk that is full at launch. The copy in use cannot even
     // be kept aside, so it stays where it is, and once the disk has room the next launch goes on from the same progress.
     [Fact]
