@@ -16,8 +16,6 @@ public sealed class ShippedContent
 
     private ShippedContent(Dictionary<string, ShippedFile> files) => m_files = files;
 
-    public int count => m_files.Count;
-
     /// <summary>The list beside the program. A list that is missing or does not read is damage too.</summary>
     public static ShippedContent beside(string programFolder) => read(Path.Combine(programFolder, FILE_NAME));
 
