@@ -19,6 +19,8 @@ public sealed class DesktopHost : IHost
     private readonly SdlAudio? m_device;
     // Where the frame drawn last lies in the window.
     private Letterbox m_picture;
+    // The first file of the game's own found damaged after the launch began.
+    private ContentException? m_damage;
 
     private DesktopHost(string dataFolder, LogFile log, GlWindow window, FrameRenderer renderer, SdlAudio? device)
     {
@@ -46,6 +48,7 @@ public sealed class DesktopHost : IHost
         {
             using var folder = new DataFolder(DATA_FOLDER_NAME);
             ownFolder = folder.isLocked ? folder.path : null;
+            Content.holdTo(ShippedContent.beside(AppContext.BaseDirectory));
             using var window = new GlWindow();
             var log = new LogFile(folder.path);
             using var renderer = new FrameRenderer(window);
@@ -64,7 +67,8 @@ public sealed class DesktopHost : IHost
             if (device == null)
                 Log.warning($"No audio device, so the game runs silent: {silenceReason}");
             host.play(begin, input);
-            return 0;
+            // Found in a hook or a routine, where it could only be logged: the game ends as if it had been found at launch.
+            return host.m_damage is { } damage ? throw damage : 0;
         }
         catch (StartupException error)
         {
@@ -93,7 +97,29 @@ public sealed class DesktopHost : IHost
         DesktopTexts.showBox(DesktopTexts.get(eString.CannotStart, "The game cannot start"), line);
     }
 
-    void IHost.log(LogEntry entry) => m_log.write(now, entry);
+    void IHost.log(LogEntry entry)
+    {
+        // A file of the game's own that cannot be read whole leaves nothing sure to play on, whenever it is found. Asking to
+        // quit before the game's listeners hear of it also keeps its own box for an exception closed.
+        if (m_damage == null && damageIn(entry.exception) is { } damage)
+        {
+            m_damage = damage;
+            App.quit();
+            m_log.writeQuietly(now, entry);
+            return;
+        }
+        m_log.write(now, entry);
+    }
+
+    private static ContentException? damageIn(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+        {
+            if (error is ContentException damage)
+                return damage;
+        }
+        return null;
+    }
 
     void IHost.assertionFailed(string message) => m_log.write(now, new LogEntry(eLogChannel.Assertion, message));
 
@@ -119,7 +145,8 @@ public sealed class DesktopHost : IHost
         {
             m_window.setIcon(Content.load<Sprite>(ICON)!);
             begin();
-            m_window.show();
+            if (m_damage == null)
+                m_window.show();
             runFrames(input);
         }
         finally

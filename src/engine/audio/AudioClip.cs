@@ -15,7 +15,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     private AudioClip(ContentFile file)
     {
         name = file.name;
-        m_ogg = File.ReadAllBytes(file.fullPath);
+        m_ogg = file.readBytes();
         if (m_ogg.Length < HEADER_END || !m_ogg.AsSpan(HEADER).StartsWith("\u0001vorbis"u8))
             throw file.error("not an Ogg Vorbis file");
         channels = m_ogg[HEADER_CHANNELS];

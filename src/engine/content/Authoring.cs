@@ -25,8 +25,18 @@ public interface IAuthoredValue<TSelf> : IShared where TSelf : IAuthoredValue<TS
     static abstract TSelf read(YamlValue yaml);
 }
 
-/// <summary>A mistake in a content file, with the place where it is.</summary>
-public sealed class ContentException(string file, int line, string problem) : Exception($"{file}:{line}: {problem}");
+/// <summary>A mistake in a content file, with the place where it is, or a file that is not as it was shipped.</summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(string file, int line, string problem) : base($"{file}:{line}: {problem}")
+    {
+    }
+
+    /// <summary>A fault of the whole file, such as one that is missing or cut short.</summary>
+    public ContentException(string file, string problem) : base($"{file}: {problem}")
+    {
+    }
+}
 
 /// <summary>A file of the content folder.</summary>
 /// <param name="path">What content calls it: from the content folder, without the extension.</param>
@@ -36,6 +46,31 @@ public sealed record ContentFile(string path, string extension, string fullPath)
     public string name => Path.GetFileName(path);
     public YamlValue yaml => Content.yaml(this);
 
-    public string readText() => File.ReadAllText(fullPath);
+    /// <summary>The file as the build found it, for one that the game ships; null for one laid over the game's own.</summary>
+    public ShippedFile? shipped { get; init; }
+
+    /// <summary>The whole file, which must be as it was shipped.</summary>
+    public byte[] readBytes()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(fullPath);
+        }
+        catch (Exception e) when (shipped != null && AtomicFile.isFileError(e))
+        {
+            throw new ContentException(path + extension, $"cannot be read ({e.Message})");
+        }
+        shipped?.verify(bytes, path + extension);
+        return bytes;
+    }
+
+    public string readText()
+    {
+        // As File.ReadAllText reads: UTF-8 unless a byte order mark says otherwise.
+        using var reader = new StreamReader(new MemoryStream(readBytes()), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     public ContentException error(string problem, int line = 1) => new(path + extension, line, problem);
 }

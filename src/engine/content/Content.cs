@@ -14,6 +14,7 @@ public static class Content
     private static readonly Dictionary<string, YamlValue> m_yamlByFile = [];
     private static string[] m_folders = [];
     private static Dictionary<string, ContentFile>? m_files;
+    private static ShippedContent? m_shipped;
 
     /// <summary>The game's own content: beside the program when published, further up when run from the sources.</summary>
     public static string gameFolder => field ??= locate();
@@ -33,6 +34,22 @@ public static class Content
         m_assets.Clear();
         m_releasedAssets.Clear();
         m_yamlByFile.Clear();
+    }
+
+    /// <summary>
+    /// Holds the game's own files to the list of what was shipped: throws at once for one that is missing or of another size,
+    /// and from then on for one whose bytes are not those shipped, as each is read. Files laid over them are not held to it.
+    /// Null lets them be as they are.
+    /// </summary>
+    public static void holdTo(ShippedContent? shipped)
+    {
+        m_shipped = shipped;
+        m_files = null;
+        m_assets.Clear();
+        m_releasedAssets.Clear();
+        m_yamlByFile.Clear();
+        // Held already, so that what tells the player of a damaged file reads none unchecked.
+        shipped?.checkPresent(gameFolder);
     }
 
     public static ContentFile? findFile(string path, params ReadOnlySpan<string> extensions)
@@ -112,10 +129,14 @@ public static class Content
         Dictionary<string, ContentFile> found = [];
         foreach (string folder in folders)
         {
+            var shipped = folder == gameFolder ? m_shipped : null;
             foreach (string fullPath in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
                 string relative = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
-                found[relative] = new ContentFile(Path.ChangeExtension(relative, null), Path.GetExtension(relative), fullPath);
+                found[relative] = new ContentFile(Path.ChangeExtension(relative, null), Path.GetExtension(relative), fullPath)
+                {
+                    shipped = shipped?.find(relative),
+                };
             }
         }
         return found;

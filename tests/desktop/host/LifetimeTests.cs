@@ -159,18 +159,7 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         sample.waitUntil(() => File.ReadAllBytes(recording).Count(sound => sound != 0) > 10_000, "the sound");
     }
 
-    /// <summary>
-    /// The box that the desktop shows for the program, found by its title in the window manager's list, because it names no
-    /// process and has only the newer kind of title.
-    /// </summary>
-    private GameWindow desktopBox(GameProcess process, string title)
-    {
-        string? id = null;
-        process.waitUntil(() => (id = screen.run("wmctrl", "-l").Split('\n')
-            .Where(line => line.EndsWith(" " + title, StringComparison.Ordinal)).Select(line => line.Split(' ')[0])
-            .FirstOrDefault()) != null, $"the box \"{title}\"");
-        return new GameWindow(screen, id!);
-    }
+    private static GameWindow desktopBox(GameProcess process, string title) => process.desktopBox(title);
 
     private static void assertRefuses(GameProcess process, string reason)
     {

@@ -29,7 +29,7 @@ public sealed class Texture : IAsset<Texture>
     {
         try
         {
-            return decodePng(File.ReadAllBytes(file.fullPath));
+            return decodePng(file.readBytes());
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
         {
