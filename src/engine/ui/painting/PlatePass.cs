@@ -6,6 +6,9 @@ namespace Zemora.Engine;
 /// </summary>
 internal static class PlatePass
 {
+    // The room of a line is already slack around its letters, so it may leave its plate by no more than a rounding error.
+    private const float ROUNDING = 0.5f;
+
     // Fainter than this an image is a tint or a shine over its plate, not a plate.
     private const float PLATE_ALPHA = 0.3f;
 
@@ -19,7 +22,7 @@ internal static class PlatePass
             int order = lines.Min(line => line.order);
             var plate = painted.layers.LastOrDefault(layer =>
                 layer.order < order && isPlate(layer) && layer.area.contains(letters.center));
-            if (plate.graphic != null && lines.Any(line => !holds(plate, line.room, 0) || !holds(plate, line.area, plate.radius)))
+            if (plate.graphic != null && lines.Any(line => !holds(plate, line.room, 0, ROUNDING) || !holds(plate, line.area, plate.radius, PaintedLayers.TOLERANCE)))
                 found.Add((lines.Key, plate.graphic));
         }
         return found;
@@ -34,7 +37,7 @@ internal static class PlatePass
 
     // Letters that touch their plate's edge look cut off, so a line keeps its room above and below within the plate. Only the
     // letters themselves must keep clear of its rounded corners.
-    private static bool holds(in PaintedLayers.Layer plate, Rect line, float rounding)
+    private static bool holds(in PaintedLayers.Layer plate, Rect line, float rounding, float tolerance)
     {
         var area = plate.area;
         float radius = Math.Min(rounding, Math.Min(area.width, area.height) / 2);
@@ -42,7 +45,7 @@ internal static class PlatePass
         var innerMax = Vector2.Max(innerMin, area.max - new Vector2(radius));
         Vector2[] corners = [line.min, line.max, new(line.x, line.max.Y), new(line.max.X, line.y)];
         return Array.TrueForAll(corners, corner =>
-            Vector2.Distance(corner, Vector2.Clamp(corner, innerMin, innerMax)) <= radius + PaintedLayers.TOLERANCE);
+            Vector2.Distance(corner, Vector2.Clamp(corner, innerMin, innerMax)) <= radius + tolerance);
     }
 
     private static Rect union(Rect a, Rect b)
