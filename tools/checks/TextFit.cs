@@ -7,8 +7,8 @@ namespace Zemora.Tools;
 
 /// <summary>
 /// The texts with the real fonts, in every language: each screen that shows texts is played as its shot is, without drawing.
-/// A text that does not fit its box is a mistake, as is one that shrinks below the kit's smallest size and a letter of the
-/// String table that no font has.
+/// A text that does not fit its box is a mistake, as are letters that run outside the plate behind them, a word that wrapping
+/// tore in two, a text that shrinks below the kit's smallest size and a letter of the String table that no font has.
 /// </summary>
 public static class TextFit
 {

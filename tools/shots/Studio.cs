@@ -52,8 +52,8 @@ public sealed class Studio : IDisposable
     public static Studio forTexts(params string[] overlays) => new(overlays);
 
     /// <summary>
-    /// In a studio for texts, every text seen not to fit, shrunk below the kit's smallest size or lying over another that can
-    /// be read: the shot, the texts' paths and their words, each once.
+    /// In a studio for texts, every text seen not to fit, running outside the plate behind it, broken inside a word, shrunk below
+    /// the kit's smallest size or lying over another that can be read: the shot, the texts' paths and their words, each once.
     /// </summary>
     public SortedSet<string> misfits { get; } = new(StringComparer.Ordinal);
 
@@ -72,7 +72,7 @@ public sealed class Studio : IDisposable
     /// <summary>The real fonts' measurer, for the letters that they lack too.</summary>
     public ITextMeasurer textMeasurer => (ITextMeasurer?)m_renderer?.textMeasurer ?? m_shaper!;
 
-    /// <summary>Runs one more frame and returns its picture. Texts that do not fit or lie over one another are pointed out.</summary>
+    /// <summary>Runs one more frame and returns its picture. Texts that do not fit their places are pointed out.</summary>
     public SKImage grab()
     {
         var frame = default(Texture);
@@ -98,6 +98,20 @@ public sealed class Studio : IDisposable
                 misfits.Add($"{m_shotName}: {below.node.path} and {above.node.path} overlap \"{oneLine(below)}\" \"{oneLine(above)}\"");
             else
                 Console.Error.WriteLine($"{m_shotName}: the texts of {below.node.path} and {above.node.path} overlap");
+        }
+        foreach (var (text, plate) in Ui.textsOutsidePlates())
+        {
+            if (m_renderer is null)
+                misfits.Add($"{m_shotName}: {text.node.path} runs outside {plate.node.path} \"{oneLine(text)}\"");
+            else
+                Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} runs outside {plate.node.path}");
+        }
+        foreach (var (text, word) in Ui.textsWithCutWords())
+        {
+            if (m_renderer is null)
+                misfits.Add($"{m_shotName}: {text.node.path} breaks \"{word}\" inside a word \"{oneLine(text)}\"");
+            else
+                Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} breaks \"{word}\" inside a word");
         }
         if (m_renderer is null)
         {

@@ -12,6 +12,7 @@ public sealed class TextShaper : ITextMeasurer, IDisposable
     private const int CACHE_SIZE = 2000;
 
     private readonly Dictionary<string, float>[] m_widthsByBoldness = [[], []];
+    private readonly Dictionary<string, (float, float)>[] m_reachesByBoldness = [[], []];
     private readonly AgingCache<(string text, float size, bool isBold), SKTextBlob> m_blobs = new();
     private FontLibrary m_fonts = new("en");
 
@@ -29,6 +30,20 @@ public sealed class TextShaper : ITextMeasurer, IDisposable
             width = widths[line] = shape(line, isBold).Sum(run => run.glyphs.Width) / SHAPING_SIZE;
         }
         return width;
+    }
+
+    public (float above, float below) reach(ReadOnlySpan<char> text, bool isBold)
+    {
+        followLanguage();
+        var reaches = m_reachesByBoldness[isBold ? 1 : 0];
+        if (!reaches.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out var reach))
+        {
+            if (reaches.Count > CACHE_SIZE)
+                reaches.Clear();
+            string line = text.ToString();
+            reach = reaches[line] = inkOf(line, isBold);
+        }
+        return reach;
     }
 
     /// <summary>The letters of the text that no font of this system can draw, in the current language.</summary>
@@ -73,12 +88,34 @@ public sealed class TextShaper : ITextMeasurer, IDisposable
         return builder.Build() is { } blob ? m_blobs.add((text, size, isBold), blob) : null;
     }
 
+    // Skia's y runs down, and a mark that shaping lifts or lowers moves its ink with it.
+    private (float above, float below) inkOf(string line, bool isBold)
+    {
+        float top = 0, bottom = 0;
+        foreach (var (typeface, glyphs, _) in shape(line, isBold))
+        {
+            using var font = new SKFont(typeface, SHAPING_SIZE);
+            var ids = Array.ConvertAll(glyphs.Codepoints, glyph => (ushort)glyph);
+            var bounds = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, new float[ids.Length], bounds, null);
+            for (int i = 0; i < ids.Length; i++)
+            {
+                if (bounds[i].IsEmpty)
+                    continue;
+                top = Math.Min(top, bounds[i].Top + glyphs.Points[i].Y);
+                bottom = Math.Max(bottom, bounds[i].Bottom + glyphs.Points[i].Y);
+            }
+        }
+        return (-top / SHAPING_SIZE, bottom / SHAPING_SIZE);
+    }
+
     private void followLanguage()
     {
         if (m_fonts.language != Text.language)
         {
             m_blobs.clear();
             Array.ForEach(m_widthsByBoldness, widths => widths.Clear());
+            Array.ForEach(m_reachesByBoldness, reaches => reaches.Clear());
             m_fonts.Dispose();
             m_fonts = new FontLibrary(Text.language);
         }

@@ -43,12 +43,12 @@ public static class Ui
             PaintPass.paint(canvas, painter);
     }
 
-    /// <summary>The texts on show that do not fit their rectangles.</summary>
+    /// <summary>The texts on show that do not fit their rectangles, or whose letters reach outside them.</summary>
     public static List<Text> overflowingTexts() =>
     [
         .. canvases.SelectMany(canvas => canvas.node.getComponentsInChildren<Text>())
             .Distinct()
-            .Where(text => text.enabled && text.isOverflowing),
+            .Where(text => text.enabled && (text.isOverflowing || text.lettersLeave(PaintedLayers.TOLERANCE))),
     ];
 
     /// <summary>
@@ -56,6 +56,41 @@ public static class Ui
     /// one painted first first. Fainter texts than can be read are left out.
     /// </summary>
     public static List<(Text below, Text above)> overlappingTexts() => OverlapPass.find(sortCanvases());
+
+    /// <summary>The texts on show whose letters run outside the plate, bubble or button painted behind them, with that image.</summary>
+    public static List<(Text text, Graphic plate)> textsOutsidePlates() => PlatePass.find(sortCanvases());
+
+    /// <summary>The texts on show, other than its own, whose letters a node or what it holds is painted over, in part or whole.</summary>
+    public static List<Text> textsCoveredBy(Node node)
+    {
+        static bool isWithin(Node? step, Node node)
+        {
+            for (; step != null; step = step.parent)
+            {
+                if (step == node)
+                    return true;
+            }
+            return false;
+        }
+
+        var painted = PaintedLayers.of(sortCanvases());
+        var covers = painted.layers.Where(layer => isWithin(layer.graphic.node, node)).ToList();
+        return
+        [
+            .. painted.inks.Where(ink => !isWithin(ink.text.node, node) && covers.Exists(cover => cover.order > ink.order
+                    && PaintedLayers.intersect(cover.area, ink.area) is
+                        { width: > PaintedLayers.TOLERANCE, height: > PaintedLayers.TOLERANCE }))
+                .Select(ink => ink.text)
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>The texts on show that wrapping broke inside a word, each with the word torn: "Übersprin|gen".</summary>
+    public static List<(Text text, string word)> textsWithCutWords() =>
+    [
+        .. PaintedLayers.of(sortCanvases()).inks.Select(ink => ink.text).Distinct()
+            .SelectMany(text => text.cutWords().Select(word => (text, word))),
+    ];
 
     internal static void layOutAll()
     {

@@ -6,25 +6,34 @@ namespace Zemora.Desktop.Tests;
 public sealed class TextFitTests
 {
     [Fact]
-    public void aLongTextAShrunkOneTwoOverOneAnotherAndALetterWithoutAFontAreNamedWithTheirScreenAndLanguage()
+    public void aLongTextAShrunkOneTwoOverOneAnotherATornWordLettersOffTheirPlateAndALetterWithoutAFontAreNamed()
     {
         using var overlay = new TemporaryFolder();
         string table = Path.Combine(overlay.path, "Table/StringTable.tsv");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
 
-        // The move-card tip put back where the mission banner rises over it.
+        // The move-card tip put back where the mission banner rises over it, in a plate one line high that does not grow.
         string tableView = Path.Combine(overlay.path, "Templates/UI/UISolitaire.yaml");
         Directory.CreateDirectory(Path.GetDirectoryName(tableView)!);
         string layout = File.ReadAllText(Path.Combine(Content.gameFolder, "Templates/UI/UISolitaire.yaml"));
-        const string TIP_PLACE = "rect: {position: [0, -448], size: [860, 80]}";
+        const string TIP_PLACE = "rect: {pivot: [0.5, 0], position: [0, -488], size: [860, 80]}";
+        const string TIP_GROWS = "VerticalLayout: {padding: [32, 16, 32, 16], align: center, fitHeight: true, minSize: [0, 80]}";
+        const string LABEL_GROWS = "rect: {size: [796, 0]}\n            Text: {color: white, fontSize: 36, minFontSize: 30, fitHeight: true}";
         Assert.Contains(TIP_PLACE, layout);
-        File.WriteAllText(tableView, layout.Replace(TIP_PLACE, "rect: {position: [0, -552], size: [860, 80]}"));
+        Assert.Contains(TIP_GROWS, layout);
+        Assert.Contains(LABEL_GROWS, layout);
+        File.WriteAllText(tableView, layout
+            .Replace(TIP_PLACE, "rect: {position: [0, -552], size: [860, 80]}")
+            .Replace(TIP_GROWS, "LayoutItem: {}")
+            .Replace(LABEL_GROWS, "rect: {anchor: stretch, margin: [32, 0, 32, 0]}\n            Text: {color: white, fontSize: 36, minFontSize: 30}"));
         File.WriteAllLines(table, File.ReadAllLines(Path.Combine(Content.gameFolder, "Table/StringTable.tsv")).Select(line =>
             line.Split('\t') switch
             {
                 ["22002", var korean, _, .. var rest] => string.Join('\t', ["22002", korean, "A brand new game", .. rest]),
                 ["3001", var korean, _, .. var rest] => string.Join('\t', ["3001", korean, "Meadow Farmstead", .. rest]),
                 ["22001", var korean, _, .. var rest] => string.Join('\t', ["22001", korean, "Tour\uE000", .. rest]),
+                ["21003", var korean, _, .. var rest] => string.Join('\t', ["21003", korean, TWO_LINE_TIP, .. rest]),
+                ["25000", var korean, _, .. var rest] => string.Join('\t', ["25000", korean, "Uninterruptedly", .. rest]),
                 _ => line,
             }));
 
@@ -39,7 +48,14 @@ public sealed class TextFitTests
         Assert.Single(problems, problem => problem.Contains(" overlap "));
         Assert.Contains(problems, problem => problem.StartsWith("en: missions: ") &&
             problem.Contains("UISolitaire/Board/MoveCardTip/Label and MainCanvas/SafeArea/FadeArea/UISolitaire/MissionAlarm/Plate/") &&
-            problem.Contains("overlap \"Click a card to move it, or drag it.\" \"Mission complete!\""));
+            problem.Contains($"overlap \"{TWO_LINE_TIP}\" \"Mission complete!\""));
+        Assert.Contains(problems, problem => problem.StartsWith("en: table: ") &&
+            problem.EndsWith($"UISolitaire/Board/MoveCardTip/Label runs outside MainCanvas/SafeArea/FadeArea/UISolitaire/Board/MoveCardTip \"{TWO_LINE_TIP}\""));
+        Assert.Contains(problems, problem => problem.StartsWith("en: tutorial-draw-one: ") &&
+            problem.Contains("UITutorialManager/Step/Speech/Bubble/Next/Face/Label breaks \"Uninterrupte") &&
+            problem.EndsWith("inside a word \"Uninterruptedly\""));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
+
+    private const string TWO_LINE_TIP = "Click a card to move it to its place, or drag it wherever you like.";
 }

@@ -67,6 +67,50 @@ public sealed class TextTests : UiTest
         Assert.Equal(expected, string.Join(", ", Ui.overlappingTexts().Select(pair => $"{pair.below.node.name}, {pair.above.node.name}")));
     }
 
+    [Theory]
+    [InlineData("one two seven", 180, "")]
+    [InlineData("aaaaaaaaaa", 140, "aaaaaa|aaaa")]
+    [InlineData("ゲームだ。勝つ", 160, "")]
+    [InlineData("だ。", 1, "だ|。")]
+    [InlineData("게임에서 이기면", 220, "")]
+    [InlineData("게임에서", 80, "게임|에서")]
+    [InlineData("ชนะเกมเพื่อรับ", 170, "")]
+    [InlineData("ชนะเกม", 40, "ช|นะเกม, ชนะเก|ม")]
+    public void aWordThatWrappingTearsIsNamedByTheRuleOfItsScript(string words, float width, string expected)
+    {
+        showText(words, width, 500);
+
+        Assert.Equal(expected, string.Join(", ", Ui.textsWithCutWords().Select(cut => cut.word)));
+    }
+
+    [Theory]
+    [InlineData("", "Click a card", 400, 80, 0)]
+    [InlineData("Label", "Click a card to move it", 400, 80, 0)]
+    [InlineData("", "Click a card to move it", 400, 112, 0)]
+    [InlineData("Label", "aaaaaaaaaa", 226, 64, 32)]
+    [InlineData("", "aaaaaaaaaa", 226, 64, 0)]
+    public void lettersThatRunOutsideThePlateBehindThemAreNamedWithThePlate(
+        string expected, string words, float width, float height, float radius)
+    {
+        show($"children: {{Plate: {{rect: {{size: [{width}, {height}]}}, Image: {{color: black 40%, cornerRadius: {radius}}}, children: {{" +
+            $"Shine: {{rect: {{size: [40, 40]}}, Image: {{color: white 20%}}}}, " +
+            $"Label: {{rect: {{size: [{width}, 0]}}, Text: {{text: \"{words}\", fitHeight: true}}}}}}}}}}");
+
+        Assert.Equal(expected, string.Join(", ", Ui.textsOutsidePlates().Select(found => found.text.node.name)));
+        Assert.All(Ui.textsOutsidePlates(), found => Assert.Equal("Plate", found.plate.node.name));
+    }
+
+    [Fact]
+    public void lettersThatReachAboveTheRoomOfTheirLineDoNotFitTheirBox()
+    {
+        var text = showText("ข้าม", 300, 40);
+        Assert.Empty(Ui.overflowingTexts());
+
+        host.textMeasurer = new TallMarks();
+        text.text = "ข้ามไป";
+        Assert.Equal([text], Ui.overflowingTexts());
+    }
+
     private const string TIP = "Tip: {rect: {size: [1000, 60]}, Text: {text: Click a card}}";
     private const string BANNER = "Banner: {rect: {size: [1000, 60]}, Text: {text: Mission complete}}";
 
@@ -82,5 +126,15 @@ public sealed class TextTests : UiTest
         var text = show("Text: {}").getComponent<Text>()!;
         (text.text, text.node.rect.size) = (words, new Vector2(width, height));
         return text;
+    }
+
+    // Marks stacked above a letter, as Thai and Vietnamese have, reach far over the capitals.
+    private sealed class TallMarks : ITextMeasurer
+    {
+        private readonly ApproximateTextMeasurer m_widths = new();
+
+        public float measure(ReadOnlySpan<char> text, bool isBold) => m_widths.measure(text, isBold);
+
+        public (float above, float below) reach(ReadOnlySpan<char> text, bool isBold) => (1.4f, 0.15f);
     }
 }

@@ -30,6 +30,19 @@ public sealed class TutorialTests
         Assert.Equal(Constant.FIRST_CREATE_OBJECT_ID, game.user.lands.getPlayLastLandObjectId());
     }
 
+    [Fact]
+    public void theSkipControlCoversNoTextAndTheTablesTipStaysOutOfSightUntilTheTutorialEnds()
+    {
+        using var game = GameDriver.startTutorial();
+        var tip = ScriptedPointer.find("Board/MoveCardTip/Label").getComponent<Text>()!;
+        game.followTutorial(onStep: step => assertSkipAndTip(game, step, tip));
+        Assert.True(tip.node.activeInHierarchy);
+        Assert.Equal(1, tip.node.parent!.getComponent<CanvasGroup>()!.alpha);
+
+        using var shop = GameDriver.startShopTutorial();
+        shop.followTutorial(onStep: step => assertSkipAndTip(shop, step, null));
+    }
+
     [Theory]
     [MemberData(nameof(gameStepsWithSkip))]
     public void skippingAnyStepLeavesADealThatPlaysAndAnswersEscape(eTutorialId step)
@@ -151,6 +164,16 @@ public sealed class TutorialTests
         Assert.False(game.tutorial.isRunning());
         game.back();
         game.waitUntilGone<UIShopWindow>();
+    }
+
+    // The skip control shows two seconds into every step but the last.
+    private static void assertSkipAndTip(GameDriver game, eTutorialId step, Text? tip)
+    {
+        game.wait(2.1f);
+        if (step is not (eTutorialId._EndGame or eTutorialId._EndShop))
+            Assert.Equal([], Ui.textsCoveredBy(ScriptedPointer.find("Step/Skip")).Select(text => $"{step}: {text.text}"));
+        if (tip is not null && ScriptedPointer.findAll("Step/Speech") is [var speech])
+            Assert.DoesNotContain(tip, Ui.textsCoveredBy(speech));
     }
 
     private static IEnumerable<eTutorialId> steps(eTutorialId first, eTutorialId last) =>

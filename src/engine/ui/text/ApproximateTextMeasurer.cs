@@ -13,6 +13,9 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         return width;
     }
 
+    // Capitals with accents and descenders, in a typical sans-serif.
+    public (float above, float below) reach(ReadOnlySpan<char> text, bool isBold) => (0.85f, 0.15f);
+
     private static float widthOf(char c) => c switch
     {
         ' ' or 'i' or 'l' or 'j' or 'I' or '.' or ',' or ':' or '!' or '\'' => 0.27f,

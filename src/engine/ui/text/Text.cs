@@ -100,19 +100,51 @@ public sealed class Text : Graphic, ILayout
         paintRuns(painter, faded, null, 0);
     }
 
-    /// <summary>Where each line's letters lie in the node's own space, without the room above and below them.</summary>
-    internal IEnumerable<Rect> inkLines()
+    /// <summary>
+    /// Each line in the node's own space: where its letters lie, from the top of the tallest to the foot of the lowest, and the
+    /// room that the line takes with them.
+    /// </summary>
+    internal IEnumerable<(Rect letters, Rect room)> inkLines()
     {
         var lines = block;
         var rect = node.rect.bounds;
         var shares = align.shares();
         float top = rect.y + rect.height - (rect.height - lines.height) * shares.Y;
-        float room = lines.fontSize * (TextBlock.LINE_HEIGHT - 1) / 2;
-        foreach (var (line, lineWidth) in lines.runs.Select(run => (run.line, run.lineWidth)).Distinct())
+        foreach (var line in lines.runs.GroupBy(run => run.line))
         {
-            float lineTop = top - line * lines.lineStep - room;
-            yield return new Rect(rect.x + (rect.width - lineWidth) * shares.X, lineTop - lines.fontSize, lineWidth, lines.fontSize);
+            var (above, below) = App.host.textMeasurer.reach(string.Concat(line.Select(run => run.text)), bold);
+            if (above + below <= 0)
+                continue;
+            float lineTop = top - line.Key * lines.lineStep, baseline = lineTop - lines.fontSize * TextBlock.BASELINE;
+            float x = rect.x + (rect.width - line.First().lineWidth) * shares.X, width = line.First().lineWidth;
+            float inkTop = baseline + above * lines.fontSize, inkBottom = baseline - below * lines.fontSize;
+            float roomBottom = Math.Min(inkBottom, lineTop - lines.fontSize * TextBlock.LINE_HEIGHT);
+            yield return (new Rect(x, inkBottom, width, inkTop - inkBottom),
+                new Rect(x, roomBottom, width, Math.Max(inkTop, lineTop) - roomBottom));
         }
+    }
+
+    /// <summary>Each place where wrapping tore a word, shown as the word with a bar where its line ended.</summary>
+    internal IEnumerable<string> cutWords()
+    {
+        string plain = new MarkedText(text).plain;
+        foreach (int start in block.wraps.Where(start => WordCuts.isInsideWord(plain, start)))
+        {
+            int wordStart = plain.LastIndexOfAny([' ', '\n'], start - 1) + 1;
+            int wordEnd = plain.IndexOfAny([' ', '\n'], start) is >= 0 and var found ? found : plain.Length;
+            yield return $"{plain[wordStart..start]}|{plain[start..wordEnd]}";
+        }
+    }
+
+    /// <summary>
+    /// True when the letters reach outside the rectangle: sideways at all, or above and below by more than the room of a line.
+    /// </summary>
+    internal bool lettersLeave(float tolerance)
+    {
+        var rect = node.rect.bounds;
+        float room = block.fontSize * (TextBlock.LINE_HEIGHT - 1) / 2 + tolerance;
+        return inkLines().Select(line => line.letters).Any(line => line.x < rect.x - tolerance || line.max.X > rect.max.X + tolerance
+            || line.y < rect.y - room || line.max.Y > rect.max.Y + room);
     }
 
     private void paintRuns(IPainter painter, in Pen pen, Color? onlyColor, float growth)

@@ -32,6 +32,8 @@ internal sealed class TextBlock
                 int end = findLineEnd(start, paragraphEnd, maxWidth + SLACK);
                 addLine(start, end);
                 start = end;
+                if (start < paragraphEnd)
+                    wraps.Add(start);
             }
             while (start < paragraphEnd);
             start++;
@@ -47,6 +49,9 @@ internal sealed class TextBlock
     public int lineCount { get; private set; }
     public float width { get; private set; }
     public float height => lineCount == 0 ? 0 : fontSize * LINE_HEIGHT + (lineCount - 1) * lineStep;
+
+    /// <summary>Where in the plain text a line begins that wrapping started, rather than a line break of the text's own.</summary>
+    public List<int> wraps { get; } = [];
 
     /// <summary>True when a word was wider than a whole line and had to be cut.</summary>
     public bool cutsAWord { get; private set; }
