@@ -67,9 +67,10 @@ public sealed record ContentFile(string path, string extension, string fullPath)
 
     public string readText()
     {
-        // As File.ReadAllText reads: UTF-8 unless a byte order mark says otherwise.
-        using var reader = new StreamReader(new MemoryStream(readBytes()), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        // The game's files are UTF-8, and an editor may have put a byte order mark before the first letter.
+        ReadOnlySpan<byte> bytes = readBytes();
+        var mark = System.Text.Encoding.UTF8.Preamble;
+        return System.Text.Encoding.UTF8.GetString(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes);
     }
 
     public ContentException error(string problem, int line = 1) => new(path + extension, line, problem);

@@ -33,7 +33,7 @@ internal sealed class TextBlock
                 addLine(start, end);
                 start = end;
                 if (start < paragraphEnd)
-                    wraps.Add(start);
+                    (m_wraps ??= []).Add(start);
             }
             while (start < paragraphEnd);
             start++;
@@ -50,8 +50,11 @@ internal sealed class TextBlock
     public float width { get; private set; }
     public float height => lineCount == 0 ? 0 : fontSize * LINE_HEIGHT + (lineCount - 1) * lineStep;
 
+    // Made only for a text that wraps, since texts that change every frame, such as a clock, seldom do.
+    private List<int>? m_wraps;
+
     /// <summary>Where in the plain text a line begins that wrapping started, rather than a line break of the text's own.</summary>
-    public List<int> wraps { get; } = [];
+    public IReadOnlyList<int> wraps => m_wraps ?? [];
 
     /// <summary>True when a word was wider than a whole line and had to be cut.</summary>
     public bool cutsAWord { get; private set; }
