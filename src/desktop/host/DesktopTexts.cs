@@ -44,50 +44,20 @@ public static class DesktopTexts
     /// </summary>
     public static string wrap(string text, ITextMeasurer measurer)
     {
+        var widths = new LineWidths(measurer, isBold: false, BOX_FONT_SIZE);
         var lines = new List<string>();
         foreach (string paragraph in text.Split('\n'))
         {
-            float widthOf(int start, int end) =>
-                measurer.measure(paragraph.AsSpan(start..end).TrimEnd(' '), isBold: false) * BOX_FONT_SIZE;
             int start = 0;
             do
             {
-                int end = lineEnd(paragraph, start, widthOf);
+                int end = LineBreaks.lineEnd(paragraph, start, paragraph.Length, LONGEST_BOX_LINE, widths, out _);
                 lines.Add(paragraph[start..end].TrimEnd(' '));
                 start = end;
             }
             while (start < paragraph.Length);
         }
         return string.Join('\n', lines);
-    }
-
-    private static int lineEnd(string text, int start, Func<int, int, float> widthOf)
-    {
-        if (widthOf(start, text.Length) <= LONGEST_BOX_LINE)
-            return text.Length;
-        int found = lastFittingBreak(text, start, widthOf, LineBreaks.isBetweenWords);
-        if (found > start)
-            return found;
-
-        // A word wider than the whole line is cut, though never between a letter and its marks.
-        found = Math.Max(start + 1, lastFittingBreak(text, start, widthOf, LineBreaks.isBetweenLetters));
-        while (found < text.Length && !LineBreaks.isBetweenLetters(text, found))
-            found++;
-        return found;
-    }
-
-    private static int lastFittingBreak(string text, int start, Func<int, int, float> widthOf, Func<string, int, bool> isBreak)
-    {
-        int found = start;
-        for (int i = start + 1; i < text.Length; i++)
-        {
-            if (!isBreak(text, i))
-                continue;
-            if (widthOf(start, i) > LONGEST_BOX_LINE)
-                break;
-            found = i;
-        }
-        return found;
     }
 
     private static string? lookUp(eString id)

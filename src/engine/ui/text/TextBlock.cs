@@ -64,30 +64,8 @@ internal sealed class TextBlock
 
     private int findLineEnd(int start, int end, float maxWidth)
     {
-        if (widthOf(start, end) <= maxWidth)
-            return end;
-        int found = lastFittingBreak(start, end, maxWidth, LineBreaks.isBetweenWords);
-        if (found > start)
-            return found;
-
-        cutsAWord = true;
-        found = Math.Max(start + 1, lastFittingBreak(start, end, maxWidth, LineBreaks.isBetweenLetters));
-        while (found < end && !LineBreaks.isBetweenLetters(m_text.plain, found))
-            found++;
-        return found;
-    }
-
-    private int lastFittingBreak(int start, int end, float maxWidth, Func<string, int, bool> isBreak)
-    {
-        int found = start;
-        for (int i = start + 1; i < end; i++)
-        {
-            if (!isBreak(m_text.plain, i))
-                continue;
-            if (widthOf(start, i) > maxWidth)
-                break;
-            found = i;
-        }
+        int found = LineBreaks.lineEnd(m_text.plain, start, end, maxWidth, widths, out bool isWordCut);
+        cutsAWord |= isWordCut;
         return found;
     }
 
@@ -107,7 +85,9 @@ internal sealed class TextBlock
         lineCount++;
     }
 
-    private float widthOf(int start, int end) => measure(m_text.plain.AsSpan(start..end).TrimEnd(' '));
+    private LineWidths widths => new(App.host.textMeasurer, m_isBold, fontSize);
+
+    private float widthOf(int start, int end) => widths.of(m_text.plain, start, end);
 
     private float measure(ReadOnlySpan<char> text) => App.host.textMeasurer.measure(text, m_isBold) * fontSize;
 }
