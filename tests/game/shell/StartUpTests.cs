@@ -185,7 +185,10 @@ public sealed class StartUpTests
 
         game.launch();
         game.waitFor<UIMessageBox>();
-        Assert.Contains(StringHelper.get(eString.SavedGameUnreadable, game.host.dataFolder), game.texts);
+        // Each damaged copy is named where it is kept, as the other notices name them.
+        string body = Assert.Single(game.texts, text => text.StartsWith(StringHelper.get(eString.SavedGameNoneReadable), StringComparison.Ordinal));
+        Assert.All(Prefs.opening.damaged, copy => Assert.Contains(Path.GetFileName(copy), body));
+        Assert.Contains(game.host.dataFolder, body);
         Assert.Contains(game.host.logEntries, entry => entry.message.Contains($"No saved game can be read; what is left of it is kept in {game.host.dataFolder}"));
         Assert.False(App.isQuitRequested);
         game.answer();
@@ -292,8 +295,14 @@ public sealed class StartUpTests
         string notSetAside = StringHelper.get(stuck.Length == 2 ? eString.SavedGameNotSetAsideTwo : eString.SavedGameNotSetAsideOne, (object[])[.. stuck, ""]);
         Assert.Equal(stuck.Length > 0, body.EndsWith(notSetAside, StringComparison.Ordinal));
 
+        // With no copy readable, the game ends: each copy is named still, and what the next launch will meet.
         var unreadable = new PrefsOpening { damaged = opening.damaged, unkept = opening.unkept, isNoneReadable = true };
-        var never = stuck.Length > 0 ? eString.SavedGameUnreadableNotSetAside : eString.SavedGameUnreadable;
-        Assert.Equal((StringHelper.get(never, "~/d"), true), SavedGameNotice.bodyOf(unreadable, "~/d"));
+        (body, isEnd) = SavedGameNotice.bodyOf(unreadable, "~/d");
+        Assert.True(isEnd);
+        Assert.StartsWith(StringHelper.get(eString.SavedGameNoneReadable), body);
+        Assert.All(names, name => Assert.Contains(name, body));
+        string next = stuck.Length == 0 ? StringHelper.get(eString.SavedGameStartsAnew) : StringHelper.get(
+            stuck.Length == 2 ? eString.SavedGameNoneSetAsideTwo : eString.SavedGameNoneSetAsideOne, (object[])["~/d", .. stuck]);
+        Assert.EndsWith(next, body);
     }
 }
