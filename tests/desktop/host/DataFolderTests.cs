@@ -1,3 +1,4 @@
+using Game;
 using Zemora.Tools;
 
 namespace Zemora.Desktop.Tests;
@@ -56,6 +57,20 @@ public sealed class DataFolderTests
         Assert.Contains("already running", refusal.Message);
         Assert.False(refusal.isShownOnDesktop);
         Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), "The first copy was not asked to come forward.");
+    }
+
+    // The desktop's box shows a folder thousands of letters deep by its start and its end, and stays a few lines tall.
+    [Fact]
+    public void aDeepFolderKeepsTheBoxOfASecondCopySmall()
+    {
+        using var home = new TemporaryFolder();
+        string deep = Path.Combine([home.path, .. Enumerable.Repeat("nested-folder", 200), "SolitaireZemora"]);
+        using var first = new DataFolder(deep);
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(deep).Dispose());
+        Assert.Contains(FolderText.shown(deep), refusal.Message);
+        using var fonts = new TextShaper();
+        Assert.InRange(DesktopTexts.wrap(refusal.Message, fonts).Split('\n').Length, 1, 4);
     }
 
     // A folder that cannot be had, with no other copy in the way, lets the game start and says why; it is not taken for

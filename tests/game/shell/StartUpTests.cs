@@ -200,6 +200,53 @@ public sealed class StartUpTests
         Assert.Equal(torn, game.keptCopies());
     }
 
+    // A copy that could not hold its folder says so in the game before anything else, once, and then plays on.
+    [Fact]
+    public void aFolderThatCouldNotBeHeldIsToldOnceAndTheGameGoesOn()
+    {
+        using var game = new GameDriver();
+        FolderNotHeldNotice.folder = game.host.dataFolder;
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.FolderNotHeld, FolderText.shown(game.host.dataFolder)), game.texts);
+        game.answer();
+        game.runToLobby();
+        Assert.Null(game.find<UIMessageBox>());
+
+        game.relaunch();
+        game.runToLobby();
+        Assert.DoesNotContain(StringHelper.get(eString.FolderNotHeld, FolderText.shown(game.host.dataFolder)), game.texts);
+    }
+
+    // A folder thousands of letters deep is shown by its start and its end, so that the box keeps its OK on its plate.
+    [Fact]
+    public void aDeepFolderIsShownShortenedAndTheBoxCanStillBeAnswered()
+    {
+        string root = Directory.CreateTempSubdirectory("zemora-").FullName;
+        try
+        {
+            string deep = Path.Combine([root, .. Enumerable.Repeat("nested-folder", 200), "SolitaireZemora"]);
+            using var host = new HeadlessHost(deep);
+            using var game = new GameDriver(host: host);
+            game.layOutDamagedSave("file", "file");
+            game.host.relaunch();
+            game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+
+            game.launch();
+            game.waitFor<UIMessageBox>();
+            string body = Assert.Single(game.texts, text => text.Contains("prefs.damaged-1.json"));
+            Assert.Contains(FolderText.shown(deep), body);
+            Assert.DoesNotContain(deep, body);
+            game.answer();
+            game.wait(0.5f);
+            Assert.True(App.isQuitRequested);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     // The box has said that the game ends with nothing to go on from, so a save that then fails at quit lost nothing of the
     // player's and is not told again on the desktop; one that fails later in a run that went on is.
     [Theory]
