@@ -41,17 +41,19 @@ public sealed class DataFolder : IDisposable
         {
             m_socket = CopySocket.tryClaim(path, onAsked, out var claim, out string why);
             isHeldByAnother = claim == CopySocket.eClaim.HeldByAnother;
-            reason = claim == CopySocket.eClaim.Unavailable ? why : null;
+            // The folder's own lock still keeps a second copy out, unless the folder is made anew while this one runs.
+            if (claim == CopySocket.eClaim.Unavailable)
+                weakness = why;
         }
         if (!isHeldByAnother && FolderLock.isAvailable)
         {
             m_folderLock = FolderLock.tryHold(path, out isHeldByAnother, out string why);
-            reason ??= m_folderLock == null ? why : null;
+            reason = m_folderLock == null ? why : null;
         }
         else if (!isHeldByAnother)
         {
             m_fileLock = tryHoldFile(Path.Combine(path, LOCK_NAME), out isHeldByAnother, out string why);
-            reason ??= m_fileLock == null ? why : null;
+            reason = m_fileLock == null ? why : null;
         }
 
         if (isHeldByAnother)
@@ -60,7 +62,7 @@ public sealed class DataFolder : IDisposable
             if (!CopySocket.isAvailable)
                 askToComeForward(Path.Combine(path, LOCK_NAME));
             throw new StartupException(
-                DesktopTexts.get(eString.AlreadyRunning, "The game is already running on the data in {0}.", FolderText.shown(path)));
+                DesktopTexts.get(eString.AlreadyRunning, "The game is already running on the data in {0}.", DesktopTexts.folder(path)));
         }
         // A full disk or a read-only folder must not keep the player out: the game says that it could not hold the folder,
         // and tells of each save that fails.
@@ -75,6 +77,12 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Why this copy could not hold the folder although no other copy has it, in the system's words; null when it holds it.</summary>
     public string? trouble { get; }
+
+    /// <summary>
+    /// Why the folder is held by its lock alone, for the log: a second copy is kept out all the same, but not if the folder is
+    /// removed and made again while this one runs.
+    /// </summary>
+    public string? weakness { get; }
 
     // What the system answers when another process holds the lock file: a sharing or lock violation (Windows), or "it would
     // block" elsewhere. Any other error says something else, which is said instead.

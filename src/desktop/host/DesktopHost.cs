@@ -69,6 +69,8 @@ public sealed class DesktopHost : IHost
                 Log.warning($"This copy of the game cannot hold its data folder {folder.path}: {trouble}");
                 FolderNotHeldNotice.folder = folder.path;
             }
+            if (folder.weakness is { } weakness)
+                Log.warning($"The data folder is held by its lock alone: {weakness}");
             if (device == null)
                 Log.warning($"No audio device, so the game runs silent: {silenceReason}");
             host.play(begin, input);
@@ -166,7 +168,7 @@ public sealed class DesktopHost : IHost
     private static void tellOfLostSave(SaveTrouble trouble)
     {
         const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
-        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, FolderText.shown(trouble.folder));
+        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, DesktopTexts.folder(trouble.folder));
         DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
     }
 

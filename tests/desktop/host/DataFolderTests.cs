@@ -1,4 +1,3 @@
-using Game;
 using Zemora.Tools;
 
 namespace Zemora.Desktop.Tests;
@@ -68,7 +67,7 @@ public sealed class DataFolderTests
         using var first = new DataFolder(deep);
 
         var refusal = Assert.Throws<StartupException>(() => new DataFolder(deep).Dispose());
-        Assert.Contains(FolderText.shown(deep), refusal.Message);
+        Assert.Contains(DesktopTexts.folder(deep), refusal.Message);
         using var fonts = new TextShaper();
         Assert.InRange(DesktopTexts.wrap(refusal.Message, fonts).Split('\n').Length, 1, 4);
     }
