@@ -12,7 +12,7 @@ namespace Zemora.Desktop;
 /// </summary>
 internal sealed partial class CopySocket : IDisposable
 {
-    private const int SOL_SOCKET = 1, SO_PEERCRED = 17;
+    private const int SOL_SOCKET = 1, SO_PEERCRED = 17, ERROR_PAUSE_MILLISECONDS = 100;
 
     private readonly Socket m_socket;
     private readonly Thread m_listener;
@@ -35,9 +35,10 @@ internal sealed partial class CopySocket : IDisposable
     public static CopySocket? tryClaim(string folder, Action asked, out eClaim claim, out string reason)
     {
         var name = new UnixDomainSocketEndPoint(nameOf(folder));
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? socket = null;
         try
         {
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Bind(name);
             socket.Listen();
             (claim, reason) = (eClaim.Held, "");
@@ -45,13 +46,14 @@ internal sealed partial class CopySocket : IDisposable
         }
         catch (SocketException bound) when (bound.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
-            socket.Dispose();
+            socket?.Dispose();
             (claim, reason) = isOwnCopyAt(name, out string why) ? (eClaim.HeldByAnother, "") : (eClaim.Unavailable, why);
             return null;
         }
         catch (SocketException error)
         {
-            socket.Dispose();
+            // A system that gives the game no socket, as a sandbox may, leaves the folder's own lock to keep others out.
+            socket?.Dispose();
             (claim, reason) = (eClaim.Unavailable, error.Message);
             return null;
         }
@@ -75,9 +77,9 @@ internal sealed partial class CopySocket : IDisposable
     // player's own account counts as the game: one of another account keeps nobody from playing.
     private static bool isOwnCopyAt(UnixDomainSocketEndPoint name, out string reason)
     {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(name);
             bool isOwn = peerAccount(socket) == geteuid();
             reason = isOwn ? "" : "another account holds the name of this data folder";
@@ -102,7 +104,10 @@ internal sealed partial class CopySocket : IDisposable
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
-                // Closing the socket is what ends the watch; a caller that went away at once asked for nothing.
+                // Closing the socket is what ends the watch; a caller that went away at once asked for nothing. A system
+                // short of something for a while is not asked again at once.
+                if (!m_isClosing)
+                    Thread.Sleep(ERROR_PAUSE_MILLISECONDS);
             }
         }
     }
