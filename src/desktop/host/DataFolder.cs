@@ -64,8 +64,8 @@ public sealed class DataFolder : IDisposable
             throw new StartupException(
                 DesktopTexts.get(eString.AlreadyRunning, "The game is already running on the data in {0}.", DesktopTexts.folder(path)));
         }
-        // A full disk or a read-only folder must not keep the player out: the game says that it could not hold the folder,
-        // and tells of each save that fails.
+        // A folder that cannot be made or opened, or a file in the way of the lock, must not keep the player out: the game
+        // says that it could not hold the folder, and tells of each save that fails.
         trouble = reason;
     }
 
