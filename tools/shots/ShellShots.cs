@@ -28,7 +28,11 @@ public sealed class ShellShots : IShotSource
         // The longest of the notices of a damaged save, and the box when none can be read, as a player's folder shows them.
         inLobby("shell-save-notice", game => openSaveBox(StringHelper.get(
             eString.SavedGameOlderCopyDealLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
-        inLobby("shell-save-unreadable", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadable, SAVE_FOLDER))),
+        inLobby("shell-save-unreadable", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
+        {
+            damaged = ["prefs.damaged-1.json", "prefs.damaged-2.json"],
+            isNoneReadable = true,
+        }, SAVE_FOLDER).body)),
         // The longest that the notice says in parts: one damaged copy kept aside and one that could not be.
         inLobby("shell-save-notice-parts", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {
@@ -37,7 +41,14 @@ public sealed class ShellShots : IShotSource
             isOlderCopy = true,
             lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
         }, SAVE_FOLDER).body)),
-        inLobby("shell-save-unreadable-stuck", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadableNotSetAside, SAVE_FOLDER))),
+        inLobby("shell-save-unreadable-stuck", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
+        {
+            damaged = ["prefs.damaged-1.json", "prefs.last.json"],
+            unkept = ["prefs.last.json"],
+            isNoneReadable = true,
+        }, FolderText.shown(LONG_FOLDER)).body)),
+        // The folder that this copy could not hold, at the longest that a folder is shown.
+        inLobby("shell-folder-not-held", game => openSaveBox(StringHelper.get(eString.FolderNotHeld, FolderText.shown(LONG_FOLDER)))),
         // The question before quitting while saves fail, in its longest form.
         new("shell-quit-unsaved", studio => showUnsaved(studio, game =>
         {
@@ -55,6 +66,9 @@ public sealed class ShellShots : IShotSource
     ];
 
     private const string SAVE_FOLDER = "~/.local/share/SolitaireZemora";
+    // A data folder nested thousands of letters deep, which the boxes show shortened.
+    private static readonly string LONG_FOLDER =
+        "/home/player/" + string.Join('/', Enumerable.Repeat("nested-folder", 300)) + "/.local/share/SolitaireZemora";
 
     private static void openSaveBox(string body) => GameUIManager.instance.openMessageBoxNoNative(
         StringHelper.get(eString.Information), body, UIMessageBox.eType.OkCenter);

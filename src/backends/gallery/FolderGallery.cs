@@ -19,8 +19,7 @@ public sealed class FolderGallery(string folder) : IGallery
             string path = Enumerable.Range(1, int.MaxValue)
                 .Select(number => Path.Combine(albumFolder, $"{stem}_{number:000}{extension}"))
                 .First(candidate => !Path.Exists(candidate));
-            using var file = new FileStream(path, FileMode.CreateNew);
-            file.Write(picture.encodePng());
+            PictureFile.writeNew(path, picture.encodePng());
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -3,95 +3,185 @@ using Game;
 
 namespace Zemora.Desktop;
 
-/// <summary>The folder of the player's data, locked for this process so that two copies cannot overwrite each other.</summary>
+/// <summary>
+/// The folder of the player's data, held for this process so that two copies cannot overwrite each other, whatever becomes of
+/// the files in it or of the folder itself.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string LOCK_NAME = "game.lock";
 
-    private readonly FileStream? m_lock;
-    private FileSystemWatcher? m_watcher;
+    // What a second copy finds on Linux: a name that no file stands for, and the folder itself. On macOS the folder alone,
+    // and on Windows a file that cannot be removed while it is open, nor its folder.
+    private readonly CopySocket? m_socket;
+    private readonly FolderLock? m_folderLock;
+    private readonly FileStream? m_fileLock;
+    // Taken by a call from a second copy and by the end of the watch, so that no call reaches what the watch was given once
+    // the watch has ended.
+    private readonly Lock m_gate = new();
+    private Action? m_asked;
 
     /// <exception cref="StartupException">Another copy of the game holds the folder; it is asked to come forward.</exception>
-    public DataFolder(string name)
+    public DataFolder(string path)
     {
-        string home = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        path = Path.Combine(home, name);
-        string lockFile = Path.Combine(path, LOCK_NAME);
+        this.path = path;
         try
         {
             Directory.CreateDirectory(path);
-            // The system drops the lock with the process, so a crash leaves nothing stale behind.
-            m_lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException error) when (isHeldByAnother(error))
-        {
-            askToComeForward(lockFile);
-            throw new StartupException(
-                DesktopTexts.get(eString.AlreadyRunning, "The game is already running on the data in {0}.", path));
         }
         catch (Exception error) when (AtomicFile.isFileError(error))
         {
-            // A full disk or a read-only folder must not keep the player out; the game tells of each save that fails.
-            Console.Error.WriteLine($"Cannot hold the data in {path} for this copy of the game: {error.Message}");
+            trouble = error.Message;
+            return;
         }
+
+        bool isHeldByAnother = false;
+        string? reason = null;
+        if (CopySocket.isAvailable)
+        {
+            m_socket = CopySocket.tryClaim(path, onAsked, out var claim, out string why);
+            isHeldByAnother = claim == CopySocket.eClaim.HeldByAnother;
+            // The folder's own lock still keeps a second copy out, unless the folder is made anew while this one runs.
+            if (claim == CopySocket.eClaim.Unavailable)
+                weakness = why;
+        }
+        if (!isHeldByAnother && FolderLock.isAvailable)
+        {
+            m_folderLock = FolderLock.tryHold(path, out isHeldByAnother, out string why);
+            reason = m_folderLock == null ? why : null;
+        }
+        else if (!isHeldByAnother)
+        {
+            m_fileLock = tryHoldFile(Path.Combine(path, LOCK_NAME), out isHeldByAnother, out string why);
+            reason = m_fileLock == null ? why : null;
+        }
+
+        if (isHeldByAnother)
+        {
+            Dispose();
+            if (!CopySocket.isAvailable)
+                askToComeForward(Path.Combine(path, LOCK_NAME));
+            throw new StartupException(
+                DesktopTexts.get(eString.AlreadyRunning, "The game is already running on the data in {0}.", DesktopTexts.folder(path)));
+        }
+        // A folder that cannot be made or opened, or a file in the way of the lock, must not keep the player out: the game
+        // says that it could not hold the folder, and tells of each save that fails.
+        trouble = reason;
     }
+
+    /// <summary>The folder in the place of this system for each user's data.</summary>
+    public static DataFolder ofThisUser(string name) => new(Path.Combine(Environment.GetFolderPath(
+        Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name));
 
     public string path { get; }
 
-    // What the system answers when another process holds the lock: "it would block" (Linux, then the BSDs), or a sharing or
-    // lock violation (Windows). Any other error says something else, which is said instead.
+    /// <summary>Why this copy could not hold the folder although no other copy has it, in the system's words; null when it holds it.</summary>
+    public string? trouble { get; }
+
+    /// <summary>
+    /// Why the folder is held by its lock alone, for the log: a second copy is kept out all the same, but not if the folder is
+    /// removed and made again while this one runs.
+    /// </summary>
+    public string? weakness { get; }
+
+    // What the system answers when another process holds the lock file: a sharing or lock violation (Windows), or "it would
+    // block" elsewhere. Any other error says something else, which is said instead.
     private const int WOULD_BLOCK_LINUX = 11, WOULD_BLOCK_BSD = 35, WINDOWS_SHARING_VIOLATION = 0x20, WINDOWS_LOCK_VIOLATION = 0x21;
 
-    /// <summary>Whether opening the lock failed because another process holds it, rather than for any other reason.</summary>
+    /// <summary>Whether opening the lock file failed because another process holds it, rather than for any other reason.</summary>
     public static bool isHeldByAnother(Exception error) => error is IOException && (OperatingSystem.IsWindows()
         ? (error.HResult & 0xFFFF) is WINDOWS_SHARING_VIOLATION or WINDOWS_LOCK_VIOLATION
         : error.HResult == (OperatingSystem.IsLinux() ? WOULD_BLOCK_LINUX : WOULD_BLOCK_BSD));
 
     /// <summary>Whether this copy holds the folder, so that the log and the saves are its own.</summary>
-    public bool isLocked => m_lock != null;
+    public bool isLocked => trouble == null;
 
     /// <summary>
     /// Calls back, on another thread, whenever a second copy of the game has been refused and wants this one in front. Only
-    /// the player's own account can write in the folder, so nobody else can ask.
+    /// the player's own account can ask.
     /// </summary>
-    /// <returns>What stops the watch, which must be disposed before whatever <paramref name="asked"/> reaches.</returns>
-    public IDisposable? watchForSecondCopies(Action asked)
+    /// <returns>
+    /// What ends the watch. Once its disposal returns, no call is running and none is made, so it must be disposed before
+    /// whatever <paramref name="asked"/> reaches.
+    /// </returns>
+    public IDisposable watchForSecondCopies(Action asked)
     {
-        if (m_lock == null)
-            return null;
-        try
+        lock (m_gate)
+            m_asked = asked;
+        FileSystemWatcher? watcher = null;
+        // Linux hears of second copies through its socket; elsewhere they touch the lock file.
+        if (m_socket == null && isLocked)
         {
-            m_watcher = new FileSystemWatcher(path, LOCK_NAME) { NotifyFilter = NotifyFilters.LastWrite };
-            m_watcher.Changed += (_, _) => asked();
-            m_watcher.EnableRaisingEvents = true;
-            return m_watcher;
+            try
+            {
+                watcher = new FileSystemWatcher(path, LOCK_NAME) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.FileName };
+                watcher.Changed += (_, _) => onAsked();
+                watcher.Created += (_, _) => onAsked();
+                watcher.EnableRaisingEvents = true;
+            }
+            catch (IOException error)
+            {
+                // The system may have no watch left to give; a second copy then only says why it does not start.
+                Console.Error.WriteLine($"A second copy of the game could not bring this one forward: {error.Message}");
+            }
         }
-        catch (IOException error)
-        {
-            // The system may have no watch left to give; a second copy then only says why it does not start.
-            Console.Error.WriteLine($"A second copy of the game could not bring this one forward: {error.Message}");
-            return null;
-        }
+        return new Watch(this, watcher);
     }
 
     public void Dispose()
     {
-        m_watcher?.Dispose();
-        m_lock?.Dispose();
+        lock (m_gate)
+            m_asked = null;
+        m_socket?.Dispose();
+        m_folderLock?.Dispose();
+        m_fileLock?.Dispose();
     }
 
-    // The time of the lock file is the one thing that a second copy can change without opening it, which the lock forbids.
+    private void onAsked()
+    {
+        lock (m_gate)
+            m_asked?.Invoke();
+    }
+
+    private static FileStream? tryHoldFile(string lockFile, out bool isHeld, out string reason)
+    {
+        (isHeld, reason) = (false, "");
+        try
+        {
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (Exception error) when (AtomicFile.isFileError(error))
+        {
+            (isHeld, reason) = (isHeldByAnother(error), error.Message);
+            return null;
+        }
+    }
+
+    // The time of the lock file is the one thing that a second copy can change without opening it, which the lock forbids;
+    // one that was removed is made again, which the first copy sees too.
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The time only has to change; no clock of the game is read.")]
     private static void askToComeForward(string lockFile)
     {
         try
         {
+            if (!Path.Exists(lockFile))
+                File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
             File.SetLastWriteTimeUtc(lockFile, DateTime.UtcNow);
         }
         catch (Exception error) when (AtomicFile.isFileError(error))
         {
             // The other copy then stays where it is; this one still says why it does not start.
+        }
+    }
+
+    private sealed class Watch(DataFolder folder, FileSystemWatcher? watcher) : IDisposable
+    {
+        public void Dispose()
+        {
+            // Waits for a call that is running, and lets no other through.
+            lock (folder.m_gate)
+                folder.m_asked = null;
+            watcher?.Dispose();
         }
     }
 }

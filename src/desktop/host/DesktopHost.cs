@@ -46,7 +46,7 @@ public sealed class DesktopHost : IHost
         string? ownFolder = null;
         try
         {
-            using var folder = new DataFolder(DATA_FOLDER_NAME);
+            using var folder = DataFolder.ofThisUser(DATA_FOLDER_NAME);
             ownFolder = folder.isLocked ? folder.path : null;
             Content.holdTo(ShippedContent.beside(AppContext.BaseDirectory));
             using var window = new GlWindow();
@@ -64,6 +64,13 @@ public sealed class DesktopHost : IHost
             App.launch(host);
             DesktopPlatform.install();
             Log.info($"{App.PRODUCT_NAME} {App.version} on {window.driverName}");
+            if (folder.trouble is { } trouble)
+            {
+                Log.warning($"This copy of the game cannot hold its data folder {folder.path}: {trouble}");
+                FolderNotHeldNotice.folder = folder.path;
+            }
+            if (folder.weakness is { } weakness)
+                Log.warning($"The data folder is held by its lock alone: {weakness}");
             if (device == null)
                 Log.warning($"No audio device, so the game runs silent: {silenceReason}");
             host.play(begin, input);
@@ -161,7 +168,7 @@ public sealed class DesktopHost : IHost
     private static void tellOfLostSave(SaveTrouble trouble)
     {
         const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
-        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, trouble.folder);
+        string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, DesktopTexts.folder(trouble.folder));
         DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
     }
 

@@ -26,6 +26,12 @@ public static class DesktopTexts
         }
     }
 
+    // The desktop's box may draw in a face of Latin letters alone, which has no ellipsis and drops what follows it.
+    private const string BOX_ELLIPSIS = "...";
+
+    /// <summary>The data folder as the desktop's texts show it, shortened as the game's own are.</summary>
+    public static string folder(string path) => FolderText.shown(path, BOX_ELLIPSIS);
+
     // The desktop's box is as wide as its longest line and breaks none, so a long line would run off a small screen. It draws
     // in the desktop's own face, which the game cannot know: the game's own at the box's 12 points (16 pixels) stands in for it.
     // 384 of its pixels leave the box, with its icon and margins, inside a 600-pixel screen even in a face a quarter wider.

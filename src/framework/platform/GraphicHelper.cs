@@ -42,7 +42,8 @@ public static class GraphicHelper
         try
         {
             texture = Screen.capture();
-            File.WriteAllBytes(fullPathFileName, texture.encodePng());
+            // A photo that could not be written whole is not there to share, rather than the one before it.
+            PictureFile.replace(fullPathFileName, texture.encodePng());
             Console.trace("Screenshot to: {0}", fullPathFileName);
         }
         catch (Exception error)

@@ -63,7 +63,7 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         if (Prefs.trouble is not { } trouble)
             yield break;
         GameUIManager.instance.openMessageBox(
-            StringHelper.get(eString.SaveFailedTitle), StringHelper.get(bodyOf(trouble.reason), trouble.folder),
+            StringHelper.get(eString.SaveFailedTitle), StringHelper.get(bodyOf(trouble.reason), FolderText.shown(trouble.folder)),
             UIMessageBox.eType.OkCenter);
     }
 }

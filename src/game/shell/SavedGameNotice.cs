@@ -17,7 +17,7 @@ public static class SavedGameNotice
             return;
         }
 
-        var (body, isEnd) = bodyOf(opening, shortened(App.dataFolder));
+        var (body, isEnd) = bodyOf(opening, FolderText.shown(App.dataFolder));
         if (isEnd)
         {
             // Written whatever the log level, since the game is about to end.
@@ -38,7 +38,14 @@ public static class SavedGameNotice
         string[] kept = [.. opening.damaged.Select(path => Path.GetFileName(path)).Except(unkept)];
         // What could not be set aside is found again at the next launch, which then stops here too.
         if (opening.isNoneReadable)
-            return (StringHelper.get(unkept.Length == 0 ? eString.SavedGameUnreadable : eString.SavedGameUnreadableNotSetAside, folder), true);
+        {
+            List<string> parts = [StringHelper.get(eString.SavedGameNoneReadable)];
+            if (kept.Length > 0)
+                parts.Add(StringHelper.get(kept.Length == 1 ? eString.SavedGameKeptAsOne : eString.SavedGameKeptAsTwo, (object[])[folder, .. kept]));
+            parts.Add(unkept.Length == 0 ? StringHelper.get(eString.SavedGameStartsAnew) : StringHelper.get(
+                unkept.Length == 1 ? eString.SavedGameNoneSetAsideOne : eString.SavedGameNoneSetAsideTwo, (object[])[folder, .. unkept]));
+            return (string.Join("\n", parts), true);
+        }
 
         bool isDealLost = opening.lostKeys.Contains(nameof(eVirtualDB.SOLITAIRE));
         if (kept.Length == 1 && unkept.Length == 0)
@@ -69,13 +76,4 @@ public static class SavedGameNotice
 
     private static void open(string body, Action okCallback) => GameUIManager.instance.openMessageBoxNoNative(
         StringHelper.get(eString.Information), body, UIMessageBox.eType.OkCenter, okCallback: okCallback);
-
-    // The folder as the player would type it, which is also short enough to fit the box.
-    private static string shortened(string folder)
-    {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? "~" + folder[home.Length..]
-            : folder;
-    }
 }

@@ -18,5 +18,100 @@ public sealed class DataFolderTests
         Assert.False(DataFolder.isHeldByAnother(Assert.ThrowsAny<IOException>(() => File.WriteAllBytes("/dev/full", [1]))));
     }
 
+    // Whatever becomes of the files in the folder, or of the folder itself, while the first copy runs, the second does not
+    // run beside it, and the first is asked to come forward.
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("lock file removed")]
+    [InlineData("folder in the lock's place")]
+    [InlineData("folder removed")]
+    [InlineData("folder removed and made again")]
+    public void aSecondCopyNeverRunsBesideTheFirst(string change)
+    {
+        using var home = new TemporaryFolder();
+        string path = Path.Combine(home.path, "SolitaireZemora");
+        if (change == "folder in the lock's place")
+            Directory.CreateDirectory(Path.Combine(path, "game.lock"));
+        using var first = new DataFolder(path);
+        using var asked = new SemaphoreSlim(0);
+        using var watch = first.watchForSecondCopies(() => asked.Release());
+        Assert.True(first.isLocked);
+        Assert.Null(first.trouble);
+
+        switch (change)
+        {
+            case "lock file removed":
+                File.Delete(Path.Combine(path, "game.lock"));
+                break;
+            case "folder removed":
+                Directory.Delete(path, recursive: true);
+                break;
+            case "folder removed and made again":
+                Directory.Delete(path, recursive: true);
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(path).Dispose());
+        Assert.Contains("already running", refusal.Message);
+        Assert.False(refusal.isShownOnDesktop);
+        Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), "The first copy was not asked to come forward.");
+    }
+
+    // The desktop's box shows a folder thousands of letters deep by its start and its end, and stays a few lines tall.
+    [Fact]
+    public void aDeepFolderKeepsTheBoxOfASecondCopySmall()
+    {
+        using var home = new TemporaryFolder();
+        string deep = Path.Combine([home.path, .. Enumerable.Repeat("nested-folder", 200), "SolitaireZemora"]);
+        using var first = new DataFolder(deep);
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(deep).Dispose());
+        Assert.Contains(DesktopTexts.folder(deep), refusal.Message);
+        using var fonts = new TextShaper();
+        Assert.InRange(DesktopTexts.wrap(refusal.Message, fonts).Split('\n').Length, 1, 4);
+    }
+
+    // A folder that cannot be had, with no other copy in the way, lets the game start and says why; it is not taken for
+    // another copy.
+    [Fact]
+    public void aFolderThatCannotBeHeldIsSaidAndDoesNotKeepThePlayerOut()
+    {
+        using var home = new TemporaryFolder();
+        string path = Path.Combine(home.path, "SolitaireZemora");
+        File.WriteAllText(path, "a file where the folder should be");
+
+        using var folder = new DataFolder(path);
+        Assert.False(folder.isLocked);
+        Assert.NotNull(folder.trouble);
+    }
+
+    // What a second copy asks reaches the first copy's input only while that is there: once the watch has ended, which the
+    // host does before it lets the input go, no call is running and none begins.
+    [Fact]
+    public void theWatchEndsOnlyOnceNoCallIsRunning()
+    {
+        using var home = new TemporaryFolder();
+        string path = Path.Combine(home.path, "SolitaireZemora");
+        using var first = new DataFolder(path);
+        using var entered = new ManualResetEventSlim();
+        bool isInputGone = false, wasReachedAfter = false;
+        var watch = first.watchForSecondCopies(() =>
+        {
+            entered.Set();
+            Thread.Sleep(300);
+            wasReachedAfter |= Volatile.Read(ref isInputGone);
+        });
+
+        Assert.Throws<StartupException>(() => new DataFolder(path).Dispose());
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(5)));
+        watch.Dispose();
+        Volatile.Write(ref isInputGone, true);
+        Assert.Throws<StartupException>(() => new DataFolder(path).Dispose());
+        Thread.Sleep(500);
+
+        Assert.False(wasReachedAfter, "A call from a second copy reached the input after the watch had ended.");
+    }
+
     private static FileStream openLock(string path) => new(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 }

@@ -185,7 +185,10 @@ public sealed class StartUpTests
 
         game.launch();
         game.waitFor<UIMessageBox>();
-        Assert.Contains(StringHelper.get(eString.SavedGameUnreadable, game.host.dataFolder), game.texts);
+        // Each damaged copy is named where it is kept, as the other notices name them.
+        string body = Assert.Single(game.texts, text => text.StartsWith(StringHelper.get(eString.SavedGameNoneReadable), StringComparison.Ordinal));
+        Assert.All(Prefs.opening.damaged, copy => Assert.Contains(Path.GetFileName(copy), body));
+        Assert.Contains(game.host.dataFolder, body);
         Assert.Contains(game.host.logEntries, entry => entry.message.Contains($"No saved game can be read; what is left of it is kept in {game.host.dataFolder}"));
         Assert.False(App.isQuitRequested);
         game.answer();
@@ -195,6 +198,53 @@ public sealed class StartUpTests
         Assert.Equal(nameof(eScene.Start), Scenes.currentName);
         game.quit();
         Assert.Equal(torn, game.keptCopies());
+    }
+
+    // A copy that could not hold its folder says so in the game before anything else, once, and then plays on.
+    [Fact]
+    public void aFolderThatCouldNotBeHeldIsToldOnceAndTheGameGoesOn()
+    {
+        using var game = new GameDriver();
+        FolderNotHeldNotice.folder = game.host.dataFolder;
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.FolderNotHeld, FolderText.shown(game.host.dataFolder)), game.texts);
+        game.answer();
+        game.runToLobby();
+        Assert.Null(game.find<UIMessageBox>());
+
+        game.relaunch();
+        game.runToLobby();
+        Assert.DoesNotContain(StringHelper.get(eString.FolderNotHeld, FolderText.shown(game.host.dataFolder)), game.texts);
+    }
+
+    // A folder thousands of letters deep is shown by its start and its end, so that the box keeps its OK on its plate.
+    [Fact]
+    public void aDeepFolderIsShownShortenedAndTheBoxCanStillBeAnswered()
+    {
+        string root = Directory.CreateTempSubdirectory("zemora-").FullName;
+        try
+        {
+            string deep = Path.Combine([root, .. Enumerable.Repeat("nested-folder", 200), "SolitaireZemora"]);
+            using var host = new HeadlessHost(deep);
+            using var game = new GameDriver(host: host);
+            game.layOutDamagedSave("file", "file");
+            game.host.relaunch();
+            game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+
+            game.launch();
+            game.waitFor<UIMessageBox>();
+            string body = Assert.Single(game.texts, text => text.Contains("prefs.damaged-1.json"));
+            Assert.Contains(FolderText.shown(deep), body);
+            Assert.DoesNotContain(deep, body);
+            game.answer();
+            game.wait(0.5f);
+            Assert.True(App.isQuitRequested);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     // The box has said that the game ends with nothing to go on from, so a save that then fails at quit lost nothing of the
@@ -292,8 +342,14 @@ public sealed class StartUpTests
         string notSetAside = StringHelper.get(stuck.Length == 2 ? eString.SavedGameNotSetAsideTwo : eString.SavedGameNotSetAsideOne, (object[])[.. stuck, ""]);
         Assert.Equal(stuck.Length > 0, body.EndsWith(notSetAside, StringComparison.Ordinal));
 
+        // With no copy readable, the game ends: each copy is named still, and what the next launch will meet.
         var unreadable = new PrefsOpening { damaged = opening.damaged, unkept = opening.unkept, isNoneReadable = true };
-        var never = stuck.Length > 0 ? eString.SavedGameUnreadableNotSetAside : eString.SavedGameUnreadable;
-        Assert.Equal((StringHelper.get(never, "~/d"), true), SavedGameNotice.bodyOf(unreadable, "~/d"));
+        (body, isEnd) = SavedGameNotice.bodyOf(unreadable, "~/d");
+        Assert.True(isEnd);
+        Assert.StartsWith(StringHelper.get(eString.SavedGameNoneReadable), body);
+        Assert.All(names, name => Assert.Contains(name, body));
+        string next = stuck.Length == 0 ? StringHelper.get(eString.SavedGameStartsAnew) : StringHelper.get(
+            stuck.Length == 2 ? eString.SavedGameNoneSetAsideTwo : eString.SavedGameNoneSetAsideOne, (object[])["~/d", .. stuck]);
+        Assert.EndsWith(next, body);
     }
 }

@@ -138,7 +138,6 @@ public enum eString
     SavedGameOlderCopy = 28000,
     SavedGameDealLost = 28001,
     SavedGameOlderCopyDealLost = 28002,
-    SavedGameUnreadable = 28003,
     // The same, said in parts when more than one copy was damaged or one could not be set aside. {0} is the data folder, and
     // {1} and {2} the names of the damaged copies; where no folder is said, {0} is a name.
     SavedGameOlderCopyLoaded = 28004,
@@ -148,7 +147,15 @@ public enum eString
     SavedGameKeptAsTwo = 28008,
     SavedGameNotSetAsideOne = 28009,
     SavedGameNotSetAsideTwo = 28010,
-    SavedGameUnreadableNotSetAside = 28011,
+
+    // When no copy of the store can be read, said in parts as above, so that each damaged copy is named.
+    SavedGameNoneReadable = 28080,
+    SavedGameStartsAnew = 28081,
+    SavedGameNoneSetAsideOne = 28082,
+    SavedGameNoneSetAsideTwo = 28083,
+
+    // The data folder could not be held for this copy although no other copy holds it. {0} is the folder.
+    FolderNotHeld = 28084,
 
     // A write of the store that failed, and what keeps the game from starting.
     SaveFailedDiskFull = 28050,

@@ -59,7 +59,7 @@ public sealed class StartScene : GameScene
     }
 
     // The analytics set-up may answer from another thread. A save that was found damaged is told of before anything else.
-    private void initFirebaseAnalytics() => FirebaseAnalytics.initialize(() => App.post(() => SavedGameNotice.show(checkVersion)));
+    private void initFirebaseAnalytics() => FirebaseAnalytics.initialize(() => App.post(() => FolderNotHeldNotice.show(() => SavedGameNotice.show(checkVersion))));
 
     private void checkVersion()
     {
