@@ -41,6 +41,12 @@ public static class CharacterClasses
     /// <summary>A Japanese particle, which belongs to the word before it: "カード / を混ぜます" reads as if the card were left behind.</summary>
     public static bool isParticle(char c) => "をはがにのへでともや".Contains(c);
 
+    /// <summary>
+    /// Whether a Japanese phrase ends with this character whatever follows: punctuation, and "を", which is never anything but
+    /// the particle of an object ("ハートを / もらいましょう").
+    /// </summary>
+    public static bool endsJapanesePhrase(char c) => c == 'を' || char.IsPunctuation(c);
+
     /// <summary>Whether the character at <paramref name="index"/> is an "お" or "ご" of politeness, part of the kanji after it.</summary>
     public static bool isHonorific(string text, int index) =>
         index >= 0 && index + 1 < text.Length && text[index] is 'お' or 'ご' && isHan(text[index + 1]);

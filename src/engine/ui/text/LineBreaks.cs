@@ -73,11 +73,11 @@ public static class LineBreaks
     }
 
     // A Japanese phrase is a word in kanji, katakana or Latin letters with the hiragana that follow it: its particles and the
-    // endings of its verb. So a phrase begins after punctuation and where hiragana give way to anything else.
+    // endings of its verb. So a phrase begins after punctuation or "を", and where hiragana give way to anything else.
     private static eBreak japaneseBreak(string text, int index)
     {
         char before = text[index - 1], after = text[index];
-        if (char.IsPunctuation(before))
+        if (endsJapanesePhrase(before))
             return eBreak.Phrase;
         if (isHonorific(text, index - 1))
             return eBreak.InsideWord;

@@ -36,7 +36,7 @@ public static class WordCuts
     private static bool isInsideJapaneseWord(string text, int index)
     {
         char before = text[index - 1], after = text[index];
-        if (char.IsPunctuation(before) || isHonorific(text, index))
+        if (endsJapanesePhrase(before) || isHonorific(text, index))
             return false;
         return (isHiragana(before) && isHiragana(after))
             || (isKatakana(before) && isKatakana(after))
