@@ -57,13 +57,13 @@ public static class LineBreaks
         char before = text[index - 1], after = text[index];
         if (tearsMarks(text, index))
             return eBreak.None;
-        if (after == ' ' || isNeverFirst(after) || isNeverLast(before))
+        if (after is ' ' or ZERO_WIDTH_SPACE || isNeverFirst(after) || isNeverLast(before))
             return eBreak.Letters;
         if (before is ' ' or ZERO_WIDTH_SPACE)
             return isThai(after) && followsNumber(text, index) ? eBreak.InsideWord : eBreak.Phrase;
         if (before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after))
             return eBreak.Phrase;
-        if (isDigit(before) && (isIdeographic(after) || isThai(after)))
+        if (isDigit(before) && (isIdeographic(after) || isThai(after)) && !char.IsPunctuation(after))
             return eBreak.InsideWord;
         if (isThai(before) || isThai(after))
             return (ThaiWords.isLineEdge(text, index) ?? isThaiSyllableEdge(before, after)) ? eBreak.Phrase : eBreak.Letters;
@@ -89,13 +89,7 @@ public static class LineBreaks
     }
 
     // A number and the counting word after it, as "36 ดวง", are read as one.
-    private static bool followsNumber(string text, int index)
-    {
-        int i = index - 1;
-        while (i > 0 && text[i] == ' ')
-            i--;
-        return isDigit(text[i]);
-    }
+    private static bool followsNumber(string text, int index) => text.AsSpan(0, index).TrimEnd(' ') is [.., var last] && isDigit(last);
 
     // Without a dictionary, these vowels are sure edges of a syllable, if not of a word.
     private static bool isThaiSyllableEdge(char before, char after) =>

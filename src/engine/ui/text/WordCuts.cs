@@ -21,8 +21,8 @@ public static class WordCuts
         if (isNeverFirst(after) || isNeverLast(before))
             return true;
         if (before is ' ' or '\t' or ZERO_WIDTH_SPACE)
-            return isThai(after) && isDigit(text[text.AsSpan(0, index).TrimEnd(" \t").Length - 1]);
-        if (isDigit(before) && (char.IsLetter(after) || isIdeographic(after)))
+            return isThai(after) && text.AsSpan(0, index).TrimEnd(" \t") is [.., var number] && isDigit(number);
+        if (isDigit(before) && (char.IsLetter(after) || isIdeographic(after)) && !char.IsPunctuation(after))
             return true;
         if (isThai(before) || isThai(after))
             return !(ThaiWords.isWordEdge(text, index) ?? isThaiOpeningVowel(after));
