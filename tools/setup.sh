@@ -3,6 +3,8 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
+# Thai lines break at the words of the system's Unicode library (ICU), which is not listed: .NET needs it to run at all, and
+# its package is named after its version (libicu72 on Debian 12).
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
   libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
 DISPLAY_PACKAGES=(xvfb)

@@ -35,7 +35,7 @@ public static class DesktopTexts
     // The desktop's box is as wide as its longest line and breaks none, so a long line would run off a small screen. It draws
     // in the desktop's own face, which the game cannot know: the game's own at the box's 12 points (16 pixels) stands in for it.
     // 384 of its pixels leave the box, with its icon and margins, inside a 600-pixel screen even in a face a quarter wider.
-    private const float BOX_FONT_SIZE = 16, LONGEST_BOX_LINE = 384;
+    public const float BOX_FONT_SIZE = 16, LONGEST_BOX_LINE = 384;
 
     /// <summary>Shows a text in the desktop's own box and waits for OK. Without a display it shows nothing.</summary>
     public static unsafe void showBox(string title, string text)

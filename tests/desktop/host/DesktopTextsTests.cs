@@ -2,8 +2,6 @@ namespace Zemora.Desktop.Tests;
 
 public sealed class DesktopTextsTests
 {
-    // What the box's lines may measure in the game's fonts at the box's size, as the box is laid out.
-    private const float BOX_FONT_SIZE = 16, LONGEST_LINE = 384;
     private const string REASON = "Could not create GL context: GLXBadFBConfig";
 
     public static TheoryData<string, string, int> texts => new()
@@ -16,6 +14,11 @@ public sealed class DesktopTextsTests
             4
         },
         { "Japanese", $"Solitaire Zemora には OpenGL 3.3 対応のグラフィックドライバーが必要です（{REASON}）。", 3 },
+        {
+            "Japanese phrases",
+            "ゲームのファイルが壊れているため起動できません（content/Scenes/Start.yaml）。インストールし直してください。",
+            3
+        },
         { "Chinese", "游戏文件已损坏，无法启动（content/Scenes/Start.yaml）。请重新安装。游戏文件已损坏，无法启动。请重新安装。", 3 },
         {
             "Thai, whose words have no spaces between them",
@@ -27,35 +30,40 @@ public sealed class DesktopTextsTests
 
     [Theory]
     [MemberData(nameof(texts))]
-    public void aBoxBreaksItsLinesWhereTheGamesLabelsMayAndNoneIsWiderThanTheBox(string script, string text, int lineCount)
+    public void aBoxBreaksItsLinesBetweenWordsAsTheContentCheckJudgesThemAndNoneIsWiderThanTheBox(string script, string text,
+        int lineCount)
     {
         using var fonts = new TextShaper();
-        float widthOf(string line) => fonts.measure(line, isBold: false) * BOX_FONT_SIZE;
-        Assert.True(widthOf(text) > LONGEST_LINE, script);
+        float widthOf(string line) => fonts.measure(line.TrimEnd(' '), isBold: false) * DesktopTexts.BOX_FONT_SIZE;
+        bool isWordEdge(int index) => index == text.Length || !WordCuts.isInsideWord(text, index);
+        Assert.True(widthOf(text) > DesktopTexts.LONGEST_BOX_LINE, script);
 
         string[] lines = DesktopTexts.wrap(text, fonts).Split('\n');
 
         Assert.Equal(lineCount, lines.Length);
-        Assert.All(lines, line => Assert.InRange(widthOf(line), 1, LONGEST_LINE));
+        Assert.All(lines, line => Assert.InRange(widthOf(line), 1, DesktopTexts.LONGEST_BOX_LINE));
         int start = 0;
         foreach (string line in lines[..^1])
         {
             // Each line is the text as it stands, less the space at the break.
             Assert.Equal(line, text.Substring(start, line.Length));
             int end = start + line.Length, next = text[end] == ' ' ? end + 1 : end;
-            Func<string, int, bool> rule = LineBreaks.isBetweenWords;
-            if (!LineBreaks.isBetweenWords(text, next))
+            int following = next + 1;
+            if (isWordEdge(next))
+            {
+                while (!isWordEdge(following))
+                    following++;
+            }
+            else
             {
                 // Only a word wider than a whole line is cut, and never between a letter and its marks.
-                Assert.DoesNotContain(Enumerable.Range(start + 1, next - start - 1), i => LineBreaks.isBetweenWords(text, i));
-                Assert.True(LineBreaks.isBetweenLetters(text, next), $"{script}: a letter torn from its marks at {next}");
-                rule = LineBreaks.isBetweenLetters;
+                Assert.False(Enumerable.Range(start + 1, next - start - 1).Any(isWordEdge), $"{script}: \"{line}\" cuts a word");
+                Assert.False(CharacterClasses.tearsMarks(text, next), $"{script}: a letter torn from its marks at {next}");
+                while (following < text.Length && (CharacterClasses.tearsMarks(text, following) || CharacterClasses.isNeverFirst(text[following])))
+                    following++;
             }
-            // A line ends only where what comes next would not fit on it.
-            int nextBreak = next + 1;
-            while (nextBreak < text.Length && !rule(text, nextBreak))
-                nextBreak++;
-            Assert.True(widthOf(text[start..nextBreak].TrimEnd()) > LONGEST_LINE, $"{script}: \"{line}\" ends too soon");
+            // A line ends only where the next word, or the next letter of a word that is cut, would not fit on it.
+            Assert.True(widthOf(text[start..following]) > DesktopTexts.LONGEST_BOX_LINE, $"{script}: \"{line}\" ends too soon");
             start = next;
         }
         Assert.Equal(text[start..], lines[^1]);

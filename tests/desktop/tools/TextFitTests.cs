@@ -57,5 +57,34 @@ public sealed class TextFitTests
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 
+    [Theory]
+    [InlineData(eLanguage.Jp, "ありがとうございました", "ありがとうご|ざいました")]
+    [InlineData(eLanguage.Th, "สหรัฐอเมริกา", "สหรัฐอ|เมริกา")]
+    public void aLineThatEndsInsideAJapaneseRunOfKanaOrAThaiWordIsNamedThoughNothingBetterFitted(eLanguage language, string word,
+        string cut)
+    {
+        using var overlay = new TemporaryFolder();
+        string table = Path.Combine(overlay.path, "Table/StringTable.tsv");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        // The tutorial's Next button made narrower than one long word at its smallest size.
+        string tutorial = Path.Combine(overlay.path, "Templates/UI/UITutorialManager.yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(tutorial)!);
+        string layout = File.ReadAllText(Path.Combine(Content.gameFolder, "Templates/UI/UITutorialManager.yaml"));
+        const string NEXT_SIZE = "position: [-40, 28], size: [260, 104]";
+        Assert.Contains(NEXT_SIZE, layout);
+        File.WriteAllText(tutorial, layout.Replace(NEXT_SIZE, "position: [-40, 28], size: [160, 104]"));
+        File.WriteAllLines(table, File.ReadAllLines(Path.Combine(Content.gameFolder, "Table/StringTable.tsv")).Select(line =>
+            line.StartsWith("25000\t", StringComparison.Ordinal)
+                ? string.Join('\t', line.Split('\t').Select((cell, column) => column == 1 + (int)language ? word : cell))
+                : line));
+
+        var problems = TextFit.problemsInThisProcess(language, overlay.path);
+        Content.overlay();
+
+        Assert.Contains(problems, problem => problem.Contains("tutorial-draw-one: ") &&
+            problem.Contains($"UITutorialManager/Step/Speech/Bubble/Next/Face/Label breaks \"{cut}\" inside a word \"{word}\""));
+        Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
+    }
+
     private const string TWO_LINE_TIP = "Click a card to move it to its place, or drag it wherever you like.";
 }

@@ -10,6 +10,18 @@ public sealed class TextTests : UiTest
     [InlineData("ゲームだ。勝つ", 160, "ゲーム|だ。勝つ")]
     [InlineData("게임에서 이기면", 220, "게임에서|이기면")]
     [InlineData("ชนะเกมเพื่อรับ", 170, "ชนะเกม|เพื่อรับ")]
+    [InlineData("カードをクリックするか、ドラッグして動かしましょう。", 880, "カードをクリックするか、ドラッグして|動かしましょう。")]
+    [InlineData("クリックしてください。", 360, "クリック|してください。")]
+    [InlineData("スペードの5が、このマークの次のカードです。", 400, "スペードの5が、この|マークの次の|カードです。")]
+    [InlineData("それぞれエースからキングまで揃えると勝利です。", 400, "それぞれエースから|キングまで揃えると|勝利です。")]
+    [InlineData("裏向きのカードを混ぜます。", 360, "裏向きのカードを|混ぜます。")]
+    [InlineData("広告を見て21ハートをもらいましょう。", 480, "広告を見て21ハートを|もらいましょう。")]
+    [InlineData("最後までご覧ください。", 360, "最後まで|ご覧ください。")]
+    [InlineData("ありがとう\u200Bございます", 300, "ありがとう\u200B|ございます")]
+    [InlineData("全部で52枚", 170, "全部で|52枚")]
+    [InlineData("星星36颗", 130, "星星|36颗")]
+    [InlineData("หัวใจ 36 ดวง", 160, "หัวใจ|36 ดวง")]
+    [InlineData("ต่อไปคุณลากไพ่ได้ด้วย", 190, "ต่อไปคุณ|ลากไพ่ได้|ด้วย")]
     public void linesBreakWhereTheScriptAllows(string words, float width, string expected)
     {
         showText(words, width, 500);
@@ -76,6 +88,11 @@ public sealed class TextTests : UiTest
     [InlineData("게임에서", 80, "게임|에서")]
     [InlineData("ชนะเกมเพื่อรับ", 170, "")]
     [InlineData("ชนะเกม", 40, "ช|นะเกม, ชนะเก|ม")]
+    [InlineData("ありがとうございます", 200, "ありがとう|ございます")]
+    [InlineData("カードを混ぜます。", 120, "カード|を混ぜます。, カードを混ぜま|す。")]
+    [InlineData("52枚", 60, "52|枚")]
+    [InlineData("หัวใจ 36 ดวง", 100, "36 |ดวง")]
+    [InlineData("ไดรเวอร์กราฟิก", 100, "ไดร|เวอร์กราฟิก, ไดรเวอร์กราฟิ|ก")]
     public void aWordThatWrappingTearsIsNamedByTheRuleOfItsScript(string words, float width, string expected)
     {
         showText(words, width, 500);

@@ -130,7 +130,9 @@ public sealed class Text : Graphic, ILayout
         string plain = new MarkedText(text).plain;
         foreach (int start in block.wraps.Where(start => WordCuts.isInsideWord(plain, start)))
         {
-            int wordStart = plain.LastIndexOfAny([' ', '\n'], start - 1) + 1;
+            // A number parted from the word that it counts is shown with it: "36 |ดวง".
+            int before = plain.AsSpan(0, start).TrimEnd(' ').Length;
+            int wordStart = before == 0 ? 0 : plain.LastIndexOfAny([' ', '\n'], before - 1) + 1;
             int wordEnd = plain.IndexOfAny([' ', '\n'], start) is >= 0 and var found ? found : plain.Length;
             yield return $"{plain[wordStart..start]}|{plain[start..wordEnd]}";
         }
