@@ -149,6 +149,9 @@ public enum eString
     SavedGameNotSetAsideOne = 28009,
     SavedGameNotSetAsideTwo = 28010,
     SavedGameUnreadableNotSetAside = 28011,
+    // What stood where a save goes and was moved aside: {0} its name, {1} the name it is kept under, {2} the data folder.
+    SaveMovedAside = 28012,
+    SaveMovedAsideSaved = 28013,
 
     // A write of the store that failed, and what keeps the game from starting.
     SaveFailedDiskFull = 28050,
