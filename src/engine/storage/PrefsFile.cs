@@ -167,7 +167,7 @@ internal sealed class PrefsFile(string folder)
                 m_unkept.Remove(copy);
                 if (copy.isObstacle)
                 {
-                    Log.error($"{copy.name} was in the way of the saves, {copy.damage}, and is set aside as {Path.GetFileName(copy.path)}");
+                    Log.warning($"{copy.name} was in the way of the saves, {copy.damage}, and is set aside as {Path.GetFileName(copy.path)}");
                     movedAside.Add((copy.name, Path.GetFileName(copy.path)));
                 }
                 else

@@ -188,6 +188,45 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(aside(1)));
     }
 
+    // A few hundred saves, each with one number, kind, shape or length changed at random: no launch and no write throws, the
+    // saves go on, and a copy that was set aside is never the one in use.
+    [Fact]
+    public void noChangedSaveMakesALaunchOrAWriteThrow()
+    {
+        string[] values = ["1e+39", "-1e+39", "1e-60", "2147483648", "-2147483649", "1.5", "-0", "1e400", "99999999999999999999",
+            "true", "null", "[]", "{}", "[1e+39]", "\"\\ud800\"", "\"\\u0000\"", "\"x\"", $"\"{new string('y', 70000)}\"", "\"{\\\"a\\\": 1}\""];
+        var random = new Random(23);
+        for (int round = 0; round < 300; round++)
+        {
+            Prefs.setFloat("DayNightTime", 0.25f);
+            Prefs.setString("ITEM", "{\"m_list\": [1, 2]}");
+            saveStars(round);
+            saveStars(round + 1);
+            var entries = Prefs.keys.Select(key => (key, value: key == "ITEM" ? "\"{}\"" : key == "stars" ? $"{round + 1}" : "0.25")).ToList();
+            int at = random.Next(entries.Count);
+            string text = random.Next(4) switch
+            {
+                0 => "{" + string.Join(",", entries.Select((entry, index) =>
+                    $"\"{entry.key}\": {(index == at ? values[random.Next(values.Length)] : entry.value)}")) + "}",
+                1 => "{" + string.Join(",", entries.Select((entry, index) =>
+                    $"\"{(index == at ? values[random.Next(values.Length)].Trim('"') : entry.key)}\": {entry.value}")) + "}",
+                2 => File.ReadAllText(file)[..random.Next(File.ReadAllText(file).Length)],
+                _ => File.ReadAllText(file).Insert(random.Next(File.ReadAllText(file).Length), values[random.Next(values.Length)]),
+            };
+            File.WriteAllText(file, text);
+
+            m_host.relaunch();
+            Assert.Equal(Prefs.opening.isOlderCopy ? round : round + 1, Prefs.getInt("stars", round + 1));
+            Assert.DoesNotContain(Prefs.keys, key => Prefs.getFloat(key) is var number && !float.IsFinite(number));
+            saveStars(1000);
+            Assert.Null(Prefs.trouble);
+            m_host.relaunch();
+            Assert.Equal((1000, 0), (Prefs.getInt("stars"), Prefs.opening.damaged.Count));
+            foreach (string kept in Directory.GetFileSystemEntries(m_host.dataFolder, "prefs.damaged-*"))
+                File.Delete(kept);
+        }
+    }
+
     // A launch that used anything less than the newest copy whole may have lost what it could not read, so for the rest of
     // that run no write takes the older copy's place; the run after rotates again.
     [Theory]
