@@ -150,7 +150,7 @@ internal sealed class PrefsFile(string folder)
     // or a folder, which nothing can be written over.
     private static IEnumerable<StoredCopy> obstacleAt(string path)
     {
-        if (!AtomicFile.isPlainFile(path) && Path.Exists(path) || new FileInfo(path).LinkTarget != null)
+        if (isTaken(path) && !AtomicFile.isPlainFile(path))
             yield return StoredCopy.inTheWay(path);
     }
 
@@ -196,7 +196,9 @@ internal sealed class PrefsFile(string folder)
         for (; ; number++)
         {
             string aside = Path.Combine(folder, $"prefs.damaged-{number}.json");
-            if (Path.Exists(aside) || new FileInfo(aside).LinkTarget != null)
+            // A copy is made under the temporary name first, so whatever stands there other than an unfinished copy rules the
+            // number out as much as a kept copy does.
+            if (isTaken(aside) || copy.isInUse && isTaken(AtomicFile.temporaryOf(aside)) && !AtomicFile.isPlainFile(AtomicFile.temporaryOf(aside)))
                 continue;
             if (copy.isInUse)
                 AtomicFile.write(aside, File.ReadAllBytes(copy.path));
@@ -208,6 +210,8 @@ internal sealed class PrefsFile(string folder)
             return;
         }
     }
+
+    private static bool isTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     private string? keptCopyOf(string path)
     {

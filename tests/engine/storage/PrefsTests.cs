@@ -317,6 +317,25 @@ public sealed class PrefsTests : IDisposable
         Assert.Empty(Prefs.opening.damaged);
     }
 
+    // The copy in use is kept aside by way of a temporary copy, whose name can be taken too.
+    [Fact]
+    public void theCopyInUseIsKeptAsidePastWhatStandsUnderItsTemporaryName()
+    {
+        saveStars(1);
+        Prefs.setString("deal", "torn");
+        saveStars(3);
+        File.Delete(lastFile);
+        Directory.CreateDirectory(aside(1) + ".tmp");
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+
+        m_host.relaunch();
+        Assert.Equal(3, Prefs.getInt("stars"));
+        Assert.Equal([aside(2)], Prefs.opening.damaged);
+        saveStars(4);
+        Assert.Null(Prefs.trouble);
+        Assert.True(Directory.Exists(aside(1) + ".tmp"));
+    }
+
     [Fact]
     public void aDataFolderRemovedWhileTheGameRunsIsMadeAgainByTheNextSave()
     {
