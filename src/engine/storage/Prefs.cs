@@ -70,7 +70,8 @@ public static class Prefs
 
     internal static void flush()
     {
-        if (m_isSaveRequested && m_isChanged)
+        // A store that is no longer on disk (its folder removed while the game runs) is written again whole, changed or not.
+        if (m_isSaveRequested && (m_isChanged || !m_file!.isOnDisk))
         {
             int movedBefore = m_file!.movedAside.Count;
             var failure = m_file.tryWrite(m_values);

@@ -20,6 +20,9 @@ internal sealed class PrefsFile(string folder)
     // so that no write of this run, which may lack what the launch could not read, rotates it away.
     private bool m_isOlderCopyHeld;
 
+    /// <summary>Whether the newest copy is where the next launch reads it.</summary>
+    public bool isOnDisk => File.Exists(m_path);
+
     /// <summary>What stood where a save goes and was moved aside since this was last asked, each as (its name, where it is).</summary>
     public List<(string name, string keptAs)> movedAside { get; } = [];
 

@@ -149,6 +149,8 @@ public sealed class PrefsTests : IDisposable
     {
         saveStars(1);
         saveStars(2);
+        // While the game runs, its quit would save again past the folder.
+        App.shutDown();
         File.Delete(file);
         Directory.CreateDirectory(Path.Combine(file, "inside"));
 
@@ -343,6 +345,11 @@ public sealed class PrefsTests : IDisposable
         Directory.Delete(m_host.dataFolder, recursive: true);
         saveStars(2);
         Assert.Null(Prefs.trouble);
+        m_host.relaunch();
+        Assert.Equal(2, Prefs.getInt("stars"));
+
+        // Nothing changed since the save before, and still the quit puts the player's progress back on disk.
+        Directory.Delete(m_host.dataFolder, recursive: true);
         m_host.relaunch();
         Assert.Equal(2, Prefs.getInt("stars"));
     }
