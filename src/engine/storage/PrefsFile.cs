@@ -164,6 +164,12 @@ internal sealed class PrefsFile(string folder)
         int number = 1;
         foreach (var copy in m_unkept.ToArray())
         {
+            // Gone with its folder, or taken away by the player: there is nothing left to keep, nor anything in the way.
+            if (!isTaken(copy.path))
+            {
+                m_unkept.Remove(copy);
+                continue;
+            }
             try
             {
                 keepAside(copy, ref number);

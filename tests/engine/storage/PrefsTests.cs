@@ -348,6 +348,19 @@ public sealed class PrefsTests : IDisposable
         m_host.relaunch();
         Assert.Equal(2, Prefs.getInt("stars"));
 
+        // Nor does a damaged copy that could not be kept aside, and went with the folder, hold the saves back.
+        App.shutDown();
+        File.WriteAllText(file, "{\"stars\": 2, \"deal\": \"torn\"}");
+        File.Delete(lastFile);
+        var full = RefusedSaves.refuse(m_host.dataFolder, isDiskFull: true);
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+        m_host.relaunch();
+        Assert.Equal([file], Prefs.opening.unkept);
+        full.Delete();
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        saveStars(2);
+        Assert.Null(Prefs.trouble);
+
         // Nothing changed since the save before, and still the quit puts the player's progress back on disk.
         Directory.Delete(m_host.dataFolder, recursive: true);
         m_host.relaunch();
