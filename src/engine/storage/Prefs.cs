@@ -70,8 +70,9 @@ public static class Prefs
 
     internal static void flush()
     {
-        // A store that is no longer on disk (its folder removed while the game runs) is written again whole, changed or not.
-        if (m_isSaveRequested && (m_isChanged || !m_file!.isOnDisk))
+        // A store that is no longer on disk (its folder removed while the game runs) is written again whole, changed or not;
+        // an empty one has nothing to lose.
+        if (m_isSaveRequested && (m_isChanged || m_values.Count > 0 && !m_file!.isOnDisk))
         {
             int movedBefore = m_file!.movedAside.Count;
             var failure = m_file.tryWrite(m_values);
