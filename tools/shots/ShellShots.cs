@@ -38,6 +38,9 @@ public sealed class ShellShots : IShotSource
             lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
         }, SAVE_FOLDER).body)),
         inLobby("shell-save-unreadable-stuck", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadableNotSetAside, SAVE_FOLDER))),
+        // What stood where a save goes, two of them, moved aside while the saves went on.
+        inLobby("shell-save-moved-aside", game => openSaveBox(SaveTroubleNotice.movedAsideBody(
+            [("prefs.json.tmp", "prefs.damaged-1.json"), ("prefs.last.json", "prefs.damaged-2.json")], SAVE_FOLDER, isSaved: true))),
         // The question before quitting while saves fail, in its longest form.
         new("shell-quit-unsaved", studio => showUnsaved(studio, game =>
         {
