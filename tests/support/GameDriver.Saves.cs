@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zemora.Testing;
 
 namespace Game.Tests;
 
@@ -52,12 +53,8 @@ public sealed partial class GameDriver
     ];
 
     /// <summary>
-    /// Makes every save in the folder fail until the returned obstacle is deleted: as a full disk does, through the device that
-    /// is always full, or, with a folder in the way of the new copy, as a folder without permission does.
+    /// Makes every save in the folder fail until the returned marker is deleted: as a full disk does, or as a folder without
+    /// permission does.
     /// </summary>
-    public static FileSystemInfo blockSaves(string folder, bool isDiskFull)
-    {
-        string next = Path.Combine(folder, "prefs.json.tmp");
-        return isDiskFull ? File.CreateSymbolicLink(next, "/dev/full") : Directory.CreateDirectory(next);
-    }
+    public static FileSystemInfo blockSaves(string folder, bool isDiskFull) => RefusedSaves.refuse(folder, isDiskFull);
 }

@@ -1,8 +1,11 @@
 using Game;
 using Zemora.Desktop;
+using Zemora.Testing;
 using Zemora.Watched;
 
-// The game as it ships, with a companion in its process that tells a test what cannot be seen from outside.
+// The game as it ships, with a companion in its process that tells a test what cannot be seen from outside, and a data
+// folder that a test can make refuse the saves.
+RefusedSaves.install();
 return DesktopHost.run(() =>
 {
     var companion = new Node("Companion");

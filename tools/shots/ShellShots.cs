@@ -49,6 +49,9 @@ public sealed class ShellShots : IShotSource
         }, FolderText.shown(LONG_FOLDER)).body)),
         // The folder that this copy could not hold, at the longest that a folder is shown.
         inLobby("shell-folder-not-held", game => openSaveBox(StringHelper.get(eString.FolderNotHeld, FolderText.shown(LONG_FOLDER)))),
+        // What stood where a save goes, two of them, moved aside while the saves went on.
+        inLobby("shell-save-moved-aside", game => openSaveBox(SaveTroubleNotice.movedAsideBody(
+            [("prefs.json.tmp", "prefs.damaged-1.json"), ("prefs.last.json", "prefs.damaged-2.json")], SAVE_FOLDER, isSaved: true))),
         // The question before quitting while saves fail, in its longest form.
         new("shell-quit-unsaved", studio => showUnsaved(studio, game =>
         {

@@ -5,14 +5,27 @@ namespace Zemora.Engine;
 /// <summary>Writes a file so that a crash or a full disk leaves either the old content or the new, never a part.</summary>
 public static class AtomicFile
 {
+    /// <summary>
+    /// Stands in for a disk that takes no more, where a test cannot fill a real one: given the temporary file of a write, the
+    /// error to fail it with after the file is made, as a full disk takes the name and none of the bytes. Null in the game.
+    /// </summary>
+    public static Func<string, Exception?>? refusal { get; set; }
+
     /// <param name="backupPath">Where the content that is replaced is kept, if anywhere.</param>
+    /// <exception cref="IOException">Something other than a file of this write's own stands under the temporary name.</exception>
     public static void write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
-        string temporary = path + ".tmp";
+        string temporary = temporaryOf(path);
+        removeUnfinished(temporary);
+        bool isMade = false;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            // Made new, so that nothing standing under the name (a link, even one that leads nowhere) is written through.
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
+                isMade = true;
+                if (refusal?.Invoke(temporary) is { } refused)
+                    throw refused;
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
@@ -24,28 +37,35 @@ public static class AtomicFile
         }
         catch (Exception error) when (isFileError(error))
         {
-            removeUnfinished(temporary);
+            if (isMade)
+                removeUnfinished(temporary);
             throw;
         }
     }
 
     public static void write(string path, string text) => write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>The name under which <see cref="write(string, ReadOnlySpan{byte}, string?)"/> makes the new content first.</summary>
+    public static string temporaryOf(string path) => path + ".tmp";
+
     /// <summary>True for what the file system throws when it cannot do as asked, as opposed to a mistake of ours.</summary>
     public static bool isFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 
-    // A full disk takes the file's name and none of its bytes. A link under that name is not this write's own: someone put
-    // it there, and what it leads to is theirs.
+    /// <summary>Whether a plain file, not a link, folder or anything else, stands at the path.</summary>
+    public static bool isPlainFile(string path) => new FileInfo(path) is { Exists: true, LinkTarget: null };
+
+    // A write cut short by a crash or a full disk leaves a plain file of its own. Anything else under that name is not this
+    // write's own: someone put it there, and what a link leads to is theirs.
     private static void removeUnfinished(string temporary)
     {
         try
         {
-            if (new FileInfo(temporary) is { Exists: true, LinkTarget: null } file)
-                file.Delete();
+            if (isPlainFile(temporary))
+                File.Delete(temporary);
         }
         catch (Exception error) when (isFileError(error))
         {
-            // Then the next write replaces it.
+            // Then the write that follows cannot make its file, and says why.
         }
     }
 }

@@ -25,6 +25,18 @@ public static class Prefs
     /// <summary>A write failed after the last one that succeeded, or as the first of the run. Raised on the main thread.</summary>
     public static event Action<SaveTrouble>? troubleBegan;
 
+    /// <summary>
+    /// What stood where a save goes (a folder, a link) and was moved aside so that the saves land, not yet told: each by its
+    /// name and the name it is kept under.
+    /// </summary>
+    public static IReadOnlyList<(string name, string keptAs)> movedAside => m_file?.movedAside ?? [];
+
+    /// <summary>Something more was moved aside by a save. Raised on the main thread.</summary>
+    public static event Action? movedAsideGrew;
+
+    /// <summary>For the teller, once <see cref="movedAside"/> is told.</summary>
+    public static void forgetMovedAside() => m_file?.movedAside.Clear();
+
     public static bool hasKey(string key) => m_values.ContainsKey(key);
     public static int getInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) as int? ?? fallback;
     public static string getString(string key, string fallback = "") => m_values.GetValueOrDefault(key) as string ?? fallback;
@@ -53,18 +65,24 @@ public static class Prefs
         trouble = null;
         // What listened belonged to the run before, whose objects are gone.
         troubleBegan = null;
+        movedAsideGrew = null;
     }
 
     internal static void flush()
     {
-        if (m_isSaveRequested && m_isChanged)
+        // A store that is no longer on disk (its folder removed while the game runs) is written again whole, changed or not;
+        // an empty one has nothing to lose.
+        if (m_isSaveRequested && (m_isChanged || m_values.Count > 0 && !m_file!.isOnDisk))
         {
-            var failure = m_file!.tryWrite(m_values);
+            int movedBefore = m_file!.movedAside.Count;
+            var failure = m_file.tryWrite(m_values);
             m_isChanged = failure != null;
             bool isNew = failure != null && trouble == null;
             trouble = failure;
             if (isNew)
                 Log.guard(() => troubleBegan?.Invoke(failure!));
+            if (m_file.movedAside.Count > movedBefore)
+                Log.guard(() => movedAsideGrew?.Invoke());
         }
         m_isSaveRequested = false;
     }

@@ -13,11 +13,18 @@ internal sealed class PrefsFile(string folder)
     private readonly string m_path = Path.Combine(folder, "prefs.json");
     private readonly string m_backupPath = Path.Combine(folder, "prefs.last.json");
 
-    // The damaged copies that are not kept aside yet, newest first. The one in use is only copied, so that until a write
-    // has put its values on disk again, the launch after this one still finds them.
-    private readonly List<(string path, bool isInUse)> m_damaged = [];
+    // The damaged copies and what stood in the way, newest first, until each is kept aside.
+    private readonly List<StoredCopy> m_unkept = [];
 
-    private readonly List<string> m_setAside = [];
+    // When the launch used anything less than the newest copy whole, the older copy stays as it is for the rest of the run,
+    // so that no write of this run, which may lack what the launch could not read, rotates it away.
+    private bool m_isOlderCopyHeld;
+
+    /// <summary>Whether the newest copy is where the next launch reads it.</summary>
+    public bool isOnDisk => File.Exists(m_path);
+
+    /// <summary>What stood where a save goes and was moved aside since this was last asked, each as (its name, where it is).</summary>
+    public List<(string name, string keptAs)> movedAside { get; } = [];
 
     /// <summary>
     /// The newest copy that the file system and the judge can read whole; failing that, the newest whose only faults are values
@@ -25,45 +32,43 @@ internal sealed class PrefsFile(string folder)
     /// </summary>
     public (Dictionary<string, object> values, PrefsOpening opening) read(Func<string, object, eStoredValue>? judge)
     {
-        (Dictionary<string, object> values, bool isOlder, List<string> lost, string path)? chosen = null, partial = null;
+        List<StoredCopy> found = [];
         foreach (string path in (string[])[m_path, m_backupPath])
         {
-            if (tryRead(path) is not { } values)
+            var copy = StoredCopy.read(path, judge, fits);
+            if (copy == null)
                 continue;
-
-            var faults = judge == null ? [] : values.Where(entry => judge(entry.Key, entry.Value) != eStoredValue.Readable).ToList();
-            if (faults.Count == 0)
-            {
-                chosen = (values, m_damaged.Count > 0, [], path);
+            found.Add(copy);
+            if (copy.isWhole)
                 break;
-            }
-
-            string[] faulty = [.. faults.Select(entry => entry.Key)];
-            Log.error($"{Path.GetFileName(path)} is damaged and is set aside: {string.Join(", ", faulty)} cannot be read");
-            if (partial == null && faults.TrueForAll(entry => judge!(entry.Key, entry.Value) == eStoredValue.Dispensable))
-                partial = (values.Where(entry => !faulty.Contains(entry.Key)).ToDictionary(), m_damaged.Count > 0, [.. faulty], path);
-            m_damaged.Add((path, false));
+            Log.error($"{copy.name} is damaged: {copy.damageExcerpt}");
         }
 
-        chosen ??= partial;
-        bool isNoneReadable = chosen == null && m_damaged.Count > 0;
+        var chosen = found.FirstOrDefault(copy => copy.isWhole) ?? found.FirstOrDefault(copy => copy.usable != null);
+        var damaged = found.Where(copy => !copy.isWhole).ToList();
+        bool isNoneReadable = chosen == null && damaged.Count > 0;
         if (isNoneReadable)
             Log.error("No copy of the preferences can be read, so they begin anew");
-        int inUse = m_damaged.FindIndex(each => each.path == chosen?.path);
-        if (inUse >= 0)
-            m_damaged[inUse] = (m_damaged[inUse].path, true);
+        if (chosen is { isWhole: false })
+            chosen.isInUse = true;
+        m_isOlderCopyHeld = chosen != null && chosen != found[0] || chosen is { isInUse: true };
 
-        attempt("set the damaged preferences aside", setDamagedAside);
-        string[] unkept = [.. m_damaged.Select(each => each.path)];
+        m_unkept.AddRange(damaged);
+        // What stands where a save goes is found now, so that the launch tells it and the first save does not fail on it.
+        if (!found.Exists(copy => copy.name == Path.GetFileName(m_backupPath)))
+            m_unkept.AddRange(obstacleAt(m_backupPath));
+        m_unkept.AddRange(obstacleAt(AtomicFile.temporaryOf(m_path)));
+        attempt("set the damaged preferences aside", setAside);
+
         var opening = new PrefsOpening
         {
-            damaged = [.. m_setAside, .. unkept],
-            unkept = unkept,
-            isOlderCopy = chosen?.isOlder ?? false,
-            lostKeys = chosen?.lost ?? [],
+            damaged = [.. damaged.Where(copy => copy.isKeptAside).Concat(damaged.Where(copy => !copy.isKeptAside)).Select(copy => copy.path)],
+            unkept = [.. damaged.Where(copy => !copy.isKeptAside).Select(copy => copy.path)],
+            isOlderCopy = chosen != null && chosen != found[0],
+            lostKeys = chosen is { isWhole: false } ? chosen.faults : [],
             isNoneReadable = isNoneReadable,
         };
-        return (chosen?.values ?? [], opening);
+        return (chosen?.usable ?? [], opening);
     }
 
     /// <summary>Null when the values are on disk; otherwise why not, and the files on disk are as they were.</summary>
@@ -71,15 +76,40 @@ internal sealed class PrefsFile(string folder)
     {
         try
         {
-            // A damaged file may still hold the player's progress, so nothing is written until it is kept aside.
-            setDamagedAside();
-            AtomicFile.write(m_path, serialize(values), m_backupPath);
+            if (!Directory.Exists(folder))
+            {
+                Log.warning($"The data folder {folder} is gone, so it is made again");
+                Directory.CreateDirectory(folder);
+            }
+            // A damaged file may still hold the player's progress, so nothing is written until it is kept aside; nor through
+            // anything that stands where the save goes.
+            m_unkept.AddRange(((string[])[m_path, m_backupPath, AtomicFile.temporaryOf(m_path)]).SelectMany(obstacleAt)
+                .Where(obstacle => !m_unkept.Exists(unkept => unkept.path == obstacle.path)));
+            setAside();
+            string? backup = m_isOlderCopyHeld && Path.Exists(m_backupPath) ? null : m_backupPath;
+            AtomicFile.write(m_path, serialize(values), backup);
             return null;
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
             Log.error($"Could not save the preferences: {e.Message}");
             return SaveTrouble.of(e, folder);
+        }
+    }
+
+    /// <summary>Whether the store can write the value back as it is.</summary>
+    private static bool fits(string key, object value)
+    {
+        try
+        {
+            using var writer = new Utf8JsonWriter(Stream.Null, m_format);
+            writer.WriteStartObject();
+            write(writer, key, value);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 
@@ -103,65 +133,60 @@ internal sealed class PrefsFile(string folder)
         using var writer = new Utf8JsonWriter(buffer, m_format);
         writer.WriteStartObject();
         foreach (var (key, value) in values)
-        {
-            switch (value)
-            {
-                case int number: writer.WriteNumber(key, number); break;
-                case float number: writer.WriteNumber(key, number); break;
-                default: writer.WriteString(key, (string)value); break;
-            }
-        }
+            write(writer, key, value);
         writer.WriteEndObject();
         writer.Flush();
         return buffer.WrittenSpan;
     }
 
-    private Dictionary<string, object>? tryRead(string path)
+    private static void write(Utf8JsonWriter writer, string key, object value)
     {
-        if (Directory.Exists(path))
+        switch (value)
         {
-            // Nothing can be written under its name, so it is as much in the way as a damaged copy.
-            Log.error($"{Path.GetFileName(path)} is a folder, not a saved game, and is set aside");
-            m_damaged.Add((path, false));
-            return null;
-        }
-        if (!File.Exists(path))
-            return null;
-
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            Dictionary<string, object> values = [];
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()!
-                    : entry.Value.TryGetInt32(out int whole) ? whole
-                    : (object)entry.Value.GetSingle();
-            }
-            return values;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException || AtomicFile.isFileError(e))
-        {
-            Log.error($"{Path.GetFileName(path)} is damaged and is set aside: {e.Message}");
-            m_damaged.Add((path, false));
-            return null;
+            case int number: writer.WriteNumber(key, number); break;
+            case float number: writer.WriteNumber(key, number); break;
+            default: writer.WriteString(key, (string)value); break;
         }
     }
 
-    // Each copy is tried, so that one that cannot be kept aside leaves the others free to be; the first failure is thrown.
-    private void setDamagedAside()
+    // Anything but a plain file of the game's own under a name that a save writes: a link, which would be written through,
+    // or a folder, which nothing can be written over.
+    private static IEnumerable<StoredCopy> obstacleAt(string path)
+    {
+        if (isTaken(path) && !AtomicFile.isPlainFile(path))
+            yield return StoredCopy.inTheWay(path);
+    }
+
+    // Each is tried, so that one that cannot be kept aside leaves the others free to be; the first failure is thrown.
+    private void setAside()
     {
         Exception? failure = null;
         int number = 1;
-        foreach (var (path, isInUse) in m_damaged.ToArray())
+        foreach (var copy in m_unkept.ToArray())
         {
+            // Gone with its folder, or taken away by the player: there is nothing left to keep, nor anything in the way.
+            if (!isTaken(copy.path))
+            {
+                m_unkept.Remove(copy);
+                continue;
+            }
             try
             {
-                m_setAside.Add(keepAside(path, isInUse, ref number));
-                m_damaged.Remove((path, isInUse));
+                keepAside(copy, ref number);
+                m_unkept.Remove(copy);
+                if (copy.isObstacle)
+                {
+                    Log.warning($"{copy.name} was in the way of the saves, {copy.damage}, and is set aside as {Path.GetFileName(copy.path)}");
+                    movedAside.Add((copy.name, Path.GetFileName(copy.path)));
+                }
+                else
+                {
+                    Log.error($"{copy.name} is damaged and is set aside as {Path.GetFileName(copy.path)}");
+                }
             }
             catch (Exception e) when (AtomicFile.isFileError(e))
             {
+                Log.error($"{copy.name} could not be set aside: {e.Message}");
                 failure ??= e;
             }
         }
@@ -169,30 +194,38 @@ internal sealed class PrefsFile(string folder)
             ExceptionDispatchInfo.Throw(failure);
     }
 
-    private string keepAside(string path, bool isInUse, ref int number)
+    private void keepAside(StoredCopy copy, ref int number)
     {
         // A launch that ended before it could write anything kept the copy in use already.
-        if (isInUse && keptCopyOf(path) is { } kept)
-            return kept;
+        if (copy.isInUse && keptCopyOf(copy.path) is { } kept)
+        {
+            copy.keptAs(kept);
+            return;
+        }
         for (; ; number++)
         {
             string aside = Path.Combine(folder, $"prefs.damaged-{number}.json");
-            if (Path.Exists(aside))
+            // A copy is made under the temporary name first, so whatever stands there other than an unfinished copy rules the
+            // number out as much as a kept copy does.
+            if (isTaken(aside) || copy.isInUse && isTaken(AtomicFile.temporaryOf(aside)) && !AtomicFile.isPlainFile(AtomicFile.temporaryOf(aside)))
                 continue;
-            if (isInUse)
-                AtomicFile.write(aside, File.ReadAllBytes(path));
-            else if (Directory.Exists(path))
-                Directory.Move(path, aside);
+            if (copy.isInUse)
+                AtomicFile.write(aside, File.ReadAllBytes(copy.path));
+            else if (Directory.Exists(copy.path))
+                Directory.Move(copy.path, aside);
             else
-                File.Move(path, aside);
-            return aside;
+                File.Move(copy.path, aside);
+            copy.keptAs(aside);
+            return;
         }
     }
+
+    private static bool isTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     private string? keptCopyOf(string path)
     {
         byte[] content = File.ReadAllBytes(path);
         return Directory.EnumerateFiles(folder, "prefs.damaged-*.json").Order(StringComparer.Ordinal).FirstOrDefault(kept =>
-            new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content));
+            AtomicFile.isPlainFile(kept) && new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content));
     }
 }

@@ -9,7 +9,12 @@ public sealed class RollingFile(string path, int maxBytes)
 
     public string path { get; } = path;
 
-    /// <summary>Writes at once, so that the last lines before a crash are there. A line that cannot be written is lost.</summary>
+    private string oldPath => Path.ChangeExtension(path, ".old" + Path.GetExtension(path));
+
+    /// <summary>
+    /// Writes at once, so that the last lines before a crash are there, and only into a file of its own: never through a link
+    /// that stands under its name. A line that cannot be written is lost.
+    /// </summary>
     public void appendLine(string text)
     {
         byte[] line = Encoding.UTF8.GetBytes(text + '\n');
@@ -17,14 +22,50 @@ public sealed class RollingFile(string path, int maxBytes)
         {
             try
             {
+                string? movedAside = clearTheWay(path) ?? clearTheWay(oldPath);
                 if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > maxBytes)
-                    file.MoveTo(Path.ChangeExtension(path, ".old" + file.Extension), overwrite: true);
-                File.AppendAllBytes(path, line);
+                    file.MoveTo(oldPath, overwrite: true);
+                if (movedAside != null)
+                    line = [.. Encoding.UTF8.GetBytes(movedAside + '\n'), .. line];
+                append(line);
             }
             catch (Exception error) when (AtomicFile.isFileError(error))
             {
                 // The log is such a file, so there is nowhere left to report this. The next line tries again.
             }
+        }
+    }
+
+    private void append(byte[] line)
+    {
+        try
+        {
+            File.AppendAllBytes(path, line);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Its folder was removed while the game ran.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.AppendAllBytes(path, line);
+        }
+    }
+
+    // A link under one of its names would lead the lines into a file elsewhere, and a folder would take none: either is moved
+    // to a free name beside it, which the first line after says.
+    private static string? clearTheWay(string name)
+    {
+        if (AtomicFile.isPlainFile(name) || !Path.Exists(name) && new FileInfo(name).LinkTarget == null)
+            return null;
+        for (int number = 1; ; number++)
+        {
+            string aside = Path.ChangeExtension(name, $".aside-{number}{Path.GetExtension(name)}");
+            if (Path.Exists(aside) || new FileInfo(aside).LinkTarget != null)
+                continue;
+            if (Directory.Exists(name))
+                Directory.Move(name, aside);
+            else
+                File.Move(name, aside);
+            return $"{Path.GetFileName(name)} was not a file of the log's own, and is set aside as {Path.GetFileName(aside)}";
         }
     }
 }

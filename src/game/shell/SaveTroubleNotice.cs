@@ -2,11 +2,12 @@ namespace Game;
 
 /// <summary>
 /// Tells the player, in a box, that progress is not reaching the disk: once when saving starts to fail, and again only after
-/// a save has gone through in between.
+/// a save has gone through in between. Also tells, once each, what stood where a save goes and was moved aside.
 /// </summary>
 public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
 {
     private bool m_isWaiting;
+    private bool m_isMovedAsideWaiting;
 
     /// <summary>The text that says why progress cannot be saved, and where.</summary>
     public static eString bodyOf(eSaveTrouble reason) => reason switch
@@ -36,11 +37,16 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         base.onCreated();
         // The first scene makes this before the first frame, and so before the first save of the run.
         Prefs.troubleBegan += onTroubleBegan;
+        Prefs.movedAsideGrew += onMovedAside;
+        // What the launch found in the way is told in the first land, with what later saves find.
+        if (Prefs.movedAside.Count > 0)
+            onMovedAside();
     }
 
     protected override void onDestroyed()
     {
         Prefs.troubleBegan -= onTroubleBegan;
+        Prefs.movedAsideGrew -= onMovedAside;
         base.onDestroyed();
     }
 
@@ -50,6 +56,36 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
             return;
         m_isWaiting = true;
         startRoutine(coTell());
+    }
+
+    /// <summary>What the box says of what was moved aside, each by its name and the name it is kept under.</summary>
+    public static string movedAsideBody(IReadOnlyList<(string name, string keptAs)> moved, string folder, bool isSaved)
+    {
+        var sentences = moved.Select(each => StringHelper.get(eString.SaveMovedAside, each.name, each.keptAs, folder)).ToList();
+        if (isSaved)
+            sentences.Add(StringHelper.get(eString.SaveMovedAsideSaved));
+        return string.Join("\n", sentences);
+    }
+
+    private void onMovedAside()
+    {
+        if (m_isMovedAsideWaiting)
+            return;
+        m_isMovedAsideWaiting = true;
+        startRoutine(coTellMovedAside());
+    }
+
+    private IEnumerator coTellMovedAside()
+    {
+        yield return Wait.until(() => MainScene.current is not null);
+        m_isMovedAsideWaiting = false;
+        var moved = Prefs.movedAside.ToList();
+        if (moved.Count == 0)
+            yield break;
+        Prefs.forgetMovedAside();
+        // Whether the save went through is known only once it was tried, which the launch's first save does.
+        GameUIManager.instance.openMessageBox(StringHelper.get(eString.Information),
+            movedAsideBody(moved, FolderText.shown(Prefs.trouble?.folder ?? App.dataFolder), isSaved: Prefs.trouble == null), UIMessageBox.eType.OkCenter);
     }
 
     // The texts and the boxes are there only once a scene of the game has started, and a box opened while a land loads

@@ -1,3 +1,5 @@
+using Zemora.Testing;
+
 namespace Zemora.Engine.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -110,9 +112,7 @@ public sealed class PrefsTests : IDisposable
         string[] kept = older == "missing" ? [newest] : [newest, older];
         // On a full disk the copy in use cannot be kept aside either, until there is room; the damaged one is moved, which
         // takes none.
-        FileSystemInfo[] obstacles = isDiskFull
-            ? [.. new[] { file, aside(1), aside(2) }.Select(path => File.CreateSymbolicLink(path + ".tmp", "/dev/full"))]
-            : [];
+        FileSystemInfo[] obstacles = isDiskFull ? [RefusedSaves.refuse(m_host.dataFolder, isDiskFull: true)] : [];
         Prefs.judge = (key, value) => value is not "torn" ? eStoredValue.Readable : eStoredValue.Dispensable;
 
         for (int launch = 0; launch < 3; launch++)
@@ -149,6 +149,8 @@ public sealed class PrefsTests : IDisposable
     {
         saveStars(1);
         saveStars(2);
+        // While the game runs, its quit would save again past the folder.
+        App.shutDown();
         File.Delete(file);
         Directory.CreateDirectory(Path.Combine(file, "inside"));
 
@@ -156,12 +158,247 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, Prefs.getInt("stars"));
         Assert.True(Prefs.opening.isOlderCopy);
         Assert.Equal([aside(1)], Prefs.opening.damaged);
-        Assert.Contains(m_host.logEntries, entry => entry.message == "prefs.json is a folder, not a saved game, and is set aside");
+        Assert.Equal(["prefs.json is damaged: it is a folder, not a saved game", "prefs.json is damaged and is set aside as prefs.damaged-1.json"],
+            m_host.logEntries.Select(entry => entry.message));
         saveStars(5);
         Assert.Null(Prefs.trouble);
         Assert.True(Directory.Exists(Path.Combine(aside(1), "inside")));
         m_host.relaunch();
         Assert.Equal(5, Prefs.getInt("stars"));
+    }
+
+    // Valid JSON, but beyond what the store keeps: the copy is damaged, and no write meets the value.
+    [Theory]
+    [InlineData("{\"stars\": 9, \"DayNightTime\": 1e+39}")]
+    [InlineData("{\"stars\": 9, \"Hand\": -1e+39}")]
+    [InlineData("{\"stars\": 9, \"Hand\": 4e+38}")]
+    [InlineData("{\"stars\": 9, \"DayNightTime\": 1e+400}")]
+    public void aValueBeyondWhatTheStoreKeepsIsDamageAndNeverReachesAWrite(string damage)
+    {
+        saveStars(1);
+        saveStars(2);
+        File.WriteAllText(file, damage);
+
+        m_host.relaunch();
+        Assert.Equal((1, true), (Prefs.getInt("stars"), Prefs.opening.isOlderCopy));
+        Assert.Equal([aside(1)], Prefs.opening.damaged);
+        Prefs.setString("text", "saved");
+        saveStars(3);
+        Assert.Null(Prefs.trouble);
+        m_host.relaunch();
+        Assert.Equal((3, "saved"), (Prefs.getInt("stars"), Prefs.getString("text")));
+        Assert.Equal(damage, File.ReadAllText(aside(1)));
+    }
+
+    // A few hundred saves, each with one number, kind, shape or length changed at random: no launch and no write throws, the
+    // saves go on, and a copy that was set aside is never the one in use.
+    [Fact]
+    public void noChangedSaveMakesALaunchOrAWriteThrow()
+    {
+        string[] values = ["1e+39", "-1e+39", "1e-60", "2147483648", "-2147483649", "1.5", "-0", "1e400", "99999999999999999999",
+            "true", "null", "[]", "{}", "[1e+39]", "\"\\ud800\"", "\"\\u0000\"", "\"x\"", $"\"{new string('y', 70000)}\"", "\"{\\\"a\\\": 1}\""];
+        var random = new Random(23);
+        for (int round = 0; round < 300; round++)
+        {
+            Prefs.setFloat("DayNightTime", 0.25f);
+            Prefs.setString("ITEM", "{\"m_list\": [1, 2]}");
+            saveStars(round);
+            saveStars(round + 1);
+            var entries = Prefs.keys.Select(key => (key, value: key == "ITEM" ? "\"{}\"" : key == "stars" ? $"{round + 1}" : "0.25")).ToList();
+            int at = random.Next(entries.Count);
+            string text = random.Next(4) switch
+            {
+                0 => "{" + string.Join(",", entries.Select((entry, index) =>
+                    $"\"{entry.key}\": {(index == at ? values[random.Next(values.Length)] : entry.value)}")) + "}",
+                1 => "{" + string.Join(",", entries.Select((entry, index) =>
+                    $"\"{(index == at ? values[random.Next(values.Length)].Trim('"') : entry.key)}\": {entry.value}")) + "}",
+                2 => File.ReadAllText(file)[..random.Next(File.ReadAllText(file).Length)],
+                _ => File.ReadAllText(file).Insert(random.Next(File.ReadAllText(file).Length), values[random.Next(values.Length)]),
+            };
+            File.WriteAllText(file, text);
+
+            m_host.relaunch();
+            Assert.Equal(Prefs.opening.isOlderCopy ? round : round + 1, Prefs.getInt("stars", round + 1));
+            Assert.DoesNotContain(Prefs.keys, key => Prefs.getFloat(key) is var number && !float.IsFinite(number));
+            saveStars(1000);
+            Assert.Null(Prefs.trouble);
+            m_host.relaunch();
+            Assert.Equal((1000, 0), (Prefs.getInt("stars"), Prefs.opening.damaged.Count));
+            foreach (string kept in Directory.GetFileSystemEntries(m_host.dataFolder, "prefs.damaged-*"))
+                File.Delete(kept);
+        }
+    }
+
+    // A launch that used anything less than the newest copy whole may have lost what it could not read, so for the rest of
+    // that run no write takes the older copy's place; the run after rotates again.
+    [Theory]
+    [InlineData("{\"sta", false)]
+    [InlineData("{\"sta", true)]
+    [InlineData("torn deal", false)]
+    public void theOlderCopyALaunchFellBackOnOutlivesTheRun(string damage, bool isOlderWithoutDeal)
+    {
+        saveStars(1);
+        if (isOlderWithoutDeal)
+            Prefs.setString("deal", "torn");
+        saveStars(2);
+        Prefs.deleteKey("deal");
+        if (damage == "torn deal")
+            Prefs.setString("deal", "torn");
+        saveStars(3);
+        if (damage != "torn deal")
+            File.WriteAllText(file, damage);
+        string older = File.ReadAllText(lastFile);
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+
+        m_host.relaunch();
+        Assert.NotEmpty(Prefs.opening.damaged);
+        saveStars(4);
+        saveStars(5);
+        saveStars(6);
+        Assert.Equal(older, File.ReadAllText(lastFile));
+        Assert.Contains("\"stars\": 6", File.ReadAllText(file));
+
+        m_host.relaunch();
+        Assert.Equal(6, Prefs.getInt("stars"));
+        saveStars(7);
+        Assert.Contains("\"stars\": 6", File.ReadAllText(lastFile));
+    }
+
+    // Whatever stands under a name that a save writes, other than a plain file of the game's own, is set aside and told, and
+    // the saves land; nothing outside the data folder is written through a link.
+    [Theory]
+    [InlineData("prefs.last.json", "folder", true)]
+    [InlineData("prefs.last.json", "link", true)]
+    [InlineData("prefs.last.json", "dangling link", true)]
+    [InlineData("prefs.json.tmp", "folder", true)]
+    [InlineData("prefs.json.tmp", "link", true)]
+    [InlineData("prefs.json.tmp", "link", false)]
+    [InlineData("prefs.json.tmp", "dangling link", false)]
+    [InlineData("prefs.json.tmp", "link to a folder", true)]
+    [InlineData("prefs.json", "link", false)]
+    [InlineData("prefs.json", "folder", false)]
+    [InlineData("prefs.last.json", "link to a folder", false)]
+    public void whatStandsWhereASaveGoesIsSetAsideAndTheSavesLand(string name, string kind, bool isThereAtLaunch)
+    {
+        var outside = Directory.CreateTempSubdirectory("zemora-outside-");
+        using var removeOutside = new Removal(outside);
+        string target = Path.Combine(outside.FullName, "theirs.txt");
+        File.WriteAllText(target, "theirs");
+        saveStars(1);
+        saveStars(2);
+        string path = Path.Combine(m_host.dataFolder, name);
+        void makeObstacle()
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+            _ = kind switch
+            {
+                "folder" => (FileSystemInfo)Directory.CreateDirectory(Path.Combine(path, "inside")),
+                "link" => File.CreateSymbolicLink(path, target),
+                "link to a folder" => Directory.CreateSymbolicLink(path, outside.FullName),
+                _ => File.CreateSymbolicLink(path, Path.Combine(outside.FullName, "nothing")),
+            };
+        }
+        if (isThereAtLaunch)
+            makeObstacle();
+        m_host.relaunch();
+        Assert.Equal(2, Prefs.getInt("stars"));
+        if (!isThereAtLaunch)
+            makeObstacle();
+
+        saveStars(3);
+        saveStars(4);
+        Assert.Null(Prefs.trouble);
+        Assert.Equal([(name, "prefs.damaged-1.json")], Prefs.movedAside);
+        Assert.Equal("theirs", File.ReadAllText(target));
+        Assert.Equal(["theirs.txt"], Directory.GetFileSystemEntries(outside.FullName).Select(Path.GetFileName));
+        Assert.True(AtomicFile.isPlainFile(file) && AtomicFile.isPlainFile(lastFile));
+        Assert.Equal(kind.Contains("link"), new FileInfo(aside(1)).LinkTarget != null);
+        m_host.relaunch();
+        Assert.Equal(4, Prefs.getInt("stars"));
+        Assert.Empty(Prefs.opening.damaged);
+    }
+
+    // The copy in use is kept aside by way of a temporary copy, whose name can be taken too.
+    [Fact]
+    public void theCopyInUseIsKeptAsidePastWhatStandsUnderItsTemporaryName()
+    {
+        saveStars(1);
+        Prefs.setString("deal", "torn");
+        saveStars(3);
+        File.Delete(lastFile);
+        Directory.CreateDirectory(aside(1) + ".tmp");
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+
+        m_host.relaunch();
+        Assert.Equal(3, Prefs.getInt("stars"));
+        Assert.Equal([aside(2)], Prefs.opening.damaged);
+        saveStars(4);
+        Assert.Null(Prefs.trouble);
+        Assert.True(Directory.Exists(aside(1) + ".tmp"));
+    }
+
+    [Fact]
+    public void aDataFolderRemovedWhileTheGameRunsIsMadeAgainByTheNextSave()
+    {
+        saveStars(1);
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        saveStars(2);
+        Assert.Null(Prefs.trouble);
+        m_host.relaunch();
+        Assert.Equal(2, Prefs.getInt("stars"));
+
+        // Nor does a damaged copy that could not be kept aside, and went with the folder, hold the saves back.
+        App.shutDown();
+        File.WriteAllText(file, "{\"stars\": 2, \"deal\": \"torn\"}");
+        File.Delete(lastFile);
+        var full = RefusedSaves.refuse(m_host.dataFolder, isDiskFull: true);
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+        m_host.relaunch();
+        Assert.Equal([file], Prefs.opening.unkept);
+        full.Delete();
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        saveStars(2);
+        Assert.Null(Prefs.trouble);
+
+        // Nothing changed since the save before, and still the quit puts the player's progress back on disk.
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        m_host.relaunch();
+        Assert.Equal(2, Prefs.getInt("stars"));
+    }
+
+    // Each kind of damage, however long the file, on a disk too full to keep the copy in use aside: the log says what is
+    // wrong in a line of its own size, and says that a copy is set aside only once it is, with where.
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("a long key")]
+    [InlineData("a long text")]
+    public void theLogSaysAShortLineOfAnyDamagedFileAndTellsTheSettingAsideAsItHappened(string damage)
+    {
+        saveStars(1);
+        saveStars(2);
+        string longText = new('x', 1 << 20);
+        File.WriteAllText(file, damage switch
+        {
+            "garbage" => longText,
+            "a long key" => $"{{\"{longText}\": \"torn\"}}",
+            _ => $"{{\"stars\": \"{longText}\", \"deal\": \"torn\"}}",
+        });
+        File.Delete(lastFile);
+        Prefs.judge = (key, value) => value is "torn" ? eStoredValue.Dispensable : eStoredValue.Readable;
+        var full = block(eSaveTrouble.DiskFull);
+
+        m_host.relaunch();
+        string[] lines = [.. m_host.logEntries.Select(entry => entry.message)];
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, 400));
+        Assert.Equal(damage == "garbage", File.Exists(aside(1)));
+        Assert.Equal(damage == "garbage", lines.Contains("prefs.json is damaged and is set aside as prefs.damaged-1.json"));
+        Assert.DoesNotContain(lines, line => line.Contains("set aside", StringComparison.Ordinal) && !line.EndsWith("set aside as prefs.damaged-1.json", StringComparison.Ordinal)
+            && !line.Contains("could not be set aside", StringComparison.Ordinal) && !line.StartsWith("Could not set", StringComparison.Ordinal));
+
+        full.Delete();
+        saveStars(3);
+        Assert.Single(m_host.logEntries, entry => entry.message == "prefs.json is damaged and is set aside as prefs.damaged-1.json");
     }
 
     [Theory]
@@ -208,8 +445,7 @@ public sealed class PrefsTests : IDisposable
         saveStars(1);
         saveStars(2);
         string good = File.ReadAllText(file);
-        File.Delete(lastFile);
-        Directory.CreateDirectory(Path.Combine(lastFile, "inside"));
+        block(eSaveTrouble.DiskFull);
 
         saveStars(3);
         Assert.NotNull(Prefs.trouble);
@@ -217,11 +453,12 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(file + ".tmp"));
     }
 
-    // The device that is always full answers every write as a full disk does, and a folder in the way is a file that may not
-    // be written.
-    private FileSystemInfo block(eSaveTrouble reason) => reason == eSaveTrouble.DiskFull
-        ? File.CreateSymbolicLink(file + ".tmp", "/dev/full")
-        : Directory.CreateDirectory(file + ".tmp");
+    private FileSystemInfo block(eSaveTrouble reason) => RefusedSaves.refuse(m_host.dataFolder, reason == eSaveTrouble.DiskFull);
+
+    private sealed class Removal(DirectoryInfo folder) : IDisposable
+    {
+        public void Dispose() => folder.Delete(recursive: true);
+    }
 
     private string aside(int number) => Path.Combine(m_host.dataFolder, $"prefs.damaged-{number}.json");
 

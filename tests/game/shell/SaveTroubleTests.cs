@@ -55,6 +55,46 @@ public sealed class SaveTroubleTests
         assertToldOnce(game, eSaveTrouble.DiskFull, eString.SaveFailedDiskFull);
     }
 
+    // Found at launch or while playing, what stands where a save goes is moved aside, and told once, with where it is kept.
+    [Theory]
+    [InlineData("prefs.last.json", true)]
+    [InlineData("prefs.json.tmp", true)]
+    [InlineData("prefs.json.tmp", false)]
+    public void whatStoodWhereASaveGoesIsToldOnceWhenItIsMovedAside(string name, bool isThereAtLaunch)
+    {
+        using var game = new GameDriver();
+        string folder = game.host.dataFolder, path = Path.Combine(folder, name);
+        void standInTheWay()
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        if (isThereAtLaunch)
+        {
+            standInTheWay();
+            game.host.relaunch();
+        }
+        game.launch();
+        game.runToLobby();
+        if (!isThereAtLaunch)
+        {
+            standInTheWay();
+            OptionManager.instance.setSfxOn(false);
+        }
+
+        var box = game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SaveMovedAside, name, "prefs.damaged-1.json", folder) + "\n"
+            + StringHelper.get(eString.SaveMovedAsideSaved), game.texts);
+        game.answer();
+        Assert.False(box.isAlive());
+        Assert.Null(Prefs.trouble);
+        Assert.True(Directory.Exists(Path.Combine(folder, "prefs.damaged-1.json")));
+        OptionManager.instance.setSfxOn(true);
+        game.wait(1);
+        Assert.Equal(0, game.windows.windowCount);
+        Assert.Contains("\"Sfx\": 1", File.ReadAllText(Path.Combine(folder, "prefs.json")));
+    }
+
     private static void assertToldOnce(GameDriver game, eSaveTrouble reason, eString body)
     {
         var box = game.waitFor<UIMessageBox>();

@@ -152,7 +152,7 @@ public sealed class StartUpTests
         using var game = new GameDriver();
         var torn = game.layOutDamagedSave(newest, older);
         game.host.relaunch();
-        game.expectedErrors.AddRange(["is damaged and is set aside"]);
+        game.expectedErrors.AddRange(["is damaged"]);
 
         game.launch();
         game.waitFor<UIMessageBox>();
@@ -181,7 +181,7 @@ public sealed class StartUpTests
         using var game = new GameDriver();
         var torn = game.layOutDamagedSave(newest, older);
         game.host.relaunch();
-        game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+        game.expectedErrors.AddRange(["is damaged", "No copy of the preferences can be read", "No saved game can be read"]);
 
         game.launch();
         game.waitFor<UIMessageBox>();
@@ -258,7 +258,7 @@ public sealed class StartUpTests
         game.layOutDamagedSave(nameof(eVirtualDB.ITEM), isNoneReadable ? "file" : null);
         GameDriver.blockSaves(game.host.dataFolder, isDiskFull: true);
         game.host.relaunch();
-        game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read",
+        game.expectedErrors.AddRange(["is damaged", "No copy of the preferences can be read", "No saved game can be read",
             "Could not save the preferences"]);
 
         game.launch();
@@ -286,10 +286,9 @@ public sealed class StartUpTests
         using var game = new GameDriver();
         var torn = game.layOutDamagedSave(nameof(eVirtualDB.SOLITAIRE), "missing");
         string folder = game.host.dataFolder;
-        FileSystemInfo[] full = [GameDriver.blockSaves(folder, isDiskFull: true),
-            File.CreateSymbolicLink(Path.Combine(folder, "prefs.damaged-1.json.tmp"), "/dev/full")];
+        FileSystemInfo[] full = [GameDriver.blockSaves(folder, isDiskFull: true)];
         game.host.relaunch();
-        game.expectedErrors.AddRange(["is damaged and is set aside", "Could not set the damaged preferences aside", "Could not save the preferences"]);
+        game.expectedErrors.AddRange(["is damaged", "could not be set aside", "Could not set the damaged preferences aside", "Could not save the preferences"]);
 
         game.launch();
         game.waitFor<UIMessageBox>();

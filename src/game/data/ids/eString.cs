@@ -148,6 +148,10 @@ public enum eString
     SavedGameNotSetAsideOne = 28009,
     SavedGameNotSetAsideTwo = 28010,
 
+    // What stood where a save goes and was moved aside: {0} its name, {1} the name it is kept under, {2} the data folder.
+    SaveMovedAside = 28012,
+    SaveMovedAsideSaved = 28013,
+
     // When no copy of the store can be read, said in parts as above, so that each damaged copy is named.
     SavedGameNoneReadable = 28080,
     SavedGameStartsAnew = 28081,

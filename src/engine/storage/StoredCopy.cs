@@ -1,0 +1,117 @@
+using System.Text.Json;
+
+namespace Zemora.Engine;
+
+/// <summary>
+/// One copy of the store as a launch finds it on disk: what it holds, which of those values the game cannot read, and where it
+/// is kept once it is set aside.
+/// </summary>
+internal sealed class StoredCopy
+{
+    // A damaged file can be anything, of any length; the log shows this much of what was wrong with it.
+    private const int EXCERPT_LENGTH = 120;
+
+    private StoredCopy(string path, string name)
+    {
+        this.path = path;
+        this.name = name;
+    }
+
+    /// <summary>Its name in the data folder as the launch found it.</summary>
+    public string name { get; }
+
+    /// <summary>Where it is now: under its own name, or where it is kept aside.</summary>
+    public string path { get; private set; }
+
+    /// <summary>What it holds; null when it cannot be read as a whole.</summary>
+    public Dictionary<string, object>? values { get; private init; }
+
+    /// <summary>Why it cannot be read as a whole, or the values that cannot be read, for the log.</summary>
+    public string damage { get; private init; } = "";
+
+    /// <summary>The keys of the values that the game cannot read.</summary>
+    public IReadOnlyList<string> faults { get; private init; } = [];
+
+    /// <summary>The game can start without each of <see cref="faults"/>.</summary>
+    public bool isDispensable { get; private init; }
+
+    /// <summary>Its values are in use, less its faults, so it is only copied aside and stays where the next launch reads it.</summary>
+    public bool isInUse { get; set; }
+
+    public bool isKeptAside { get; private set; }
+
+    /// <summary>Not a copy at all but what stands under a name that a save writes, where it would be written through or over.</summary>
+    public bool isObstacle { get; private init; }
+
+    /// <summary>Nothing to set aside: a whole copy, or none at all.</summary>
+    public bool isWhole => values != null && faults.Count == 0;
+
+    /// <summary>The values it can give, less the faulty ones; null when it gives none.</summary>
+    public Dictionary<string, object>? usable => isWhole ? values
+        : values != null && isDispensable ? values.Where(entry => !faults.Contains(entry.Key)).ToDictionary()
+        : null;
+
+    /// <summary>Null when nothing stands under the path.</summary>
+    /// <param name="judge">What the game makes of each value; null takes every value that the store can keep.</param>
+    /// <param name="fits">Whether the store can write the value back as it was read.</param>
+    public static StoredCopy? read(string path, Func<string, object, eStoredValue>? judge, Func<string, object, bool> fits)
+    {
+        var copy = new StoredCopy(path, Path.GetFileName(path));
+        if (new FileInfo(path).LinkTarget != null)
+            return copy.withDamage("it is a link, not a saved game of the game's own");
+        if (Directory.Exists(path))
+            return copy.withDamage("it is a folder, not a saved game");
+        if (!File.Exists(path))
+            return null;
+
+        Dictionary<string, object> values = [];
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()!
+                    : entry.Value.TryGetInt32(out int whole) ? whole
+                    : (object)entry.Value.GetSingle();
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException || AtomicFile.isFileError(e))
+        {
+            return copy.withDamage(e.Message);
+        }
+
+        // A value that the store cannot write back as it was read (a number beyond what a float holds) is damage too, and
+        // never reaches a write.
+        var judged = values.Select(entry => (entry.Key, kind: !fits(entry.Key, entry.Value) ? eStoredValue.Unreadable
+            : judge?.Invoke(entry.Key, entry.Value) ?? eStoredValue.Readable)).Where(each => each.kind != eStoredValue.Readable).ToList();
+        string[] faults = [.. judged.Select(each => each.Key)];
+        return new StoredCopy(path, copy.name)
+        {
+            values = values,
+            faults = faults,
+            isDispensable = judged.TrueForAll(each => each.kind == eStoredValue.Dispensable),
+            damage = faults.Length == 0 ? "" : $"{string.Join(", ", faults)} cannot be read",
+        };
+    }
+
+    /// <summary>What stands at <paramref name="path"/>, which is not a plain file of the game's own.</summary>
+    public static StoredCopy inTheWay(string path) => new(path, Path.GetFileName(path))
+    {
+        isObstacle = true,
+        damage = new FileInfo(path).LinkTarget != null ? "a link" : Directory.Exists(path) ? "a folder" : "not a plain file",
+    };
+
+    /// <summary>What the log says of its damage: never more than a short excerpt of what the file held.</summary>
+    public string damageExcerpt => excerpt(damage);
+
+    public static string excerpt(string text) => text.Length <= EXCERPT_LENGTH ? text : string.Concat(text.AsSpan(0, EXCERPT_LENGTH), "…");
+
+    /// <summary>Notes that the copy is kept at <paramref name="aside"/> from now on.</summary>
+    public void keptAs(string aside)
+    {
+        path = aside;
+        isKeptAside = true;
+    }
+
+    private StoredCopy withDamage(string why) => new(path, name) { damage = why };
+}
