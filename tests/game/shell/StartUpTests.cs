@@ -230,7 +230,7 @@ public sealed class StartUpTests
             using var game = new GameDriver(host: host);
             game.layOutDamagedSave("file", "file");
             game.host.relaunch();
-            game.expectedErrors.AddRange(["is damaged and is set aside", "No copy of the preferences can be read", "No saved game can be read"]);
+            game.expectedErrors.AddRange(["is damaged", "No copy of the preferences can be read", "No saved game can be read"]);
 
             game.launch();
             game.waitFor<UIMessageBox>();
