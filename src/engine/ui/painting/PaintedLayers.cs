@@ -19,7 +19,7 @@ internal sealed class PaintedLayers
 
     /// <summary>A graphic other than a text on the canvas, cut to what masks let be seen.</summary>
     /// <param name="alpha">As painted, with the fading of the groups above it.</param>
-    /// <param name="radius">The rounding of its corners, when it is a plain rectangle.</param>
+    /// <param name="radius">The rounding of its corners, when it is a plain rectangle or a sliced sprite.</param>
     public readonly record struct Layer(Graphic graphic, Rect area, float alpha, float radius, bool isAdditive, int order);
 
     private int m_order;
@@ -77,7 +77,15 @@ internal sealed class PaintedLayers
                 var area = intersect(CanvasSpace.enclose(node.rect.bounds, pen.transform), visible);
                 float scale = Math.Min(new Vector2(pen.transform.M11, pen.transform.M12).Length(),
                     new Vector2(pen.transform.M21, pen.transform.M22).Length());
-                float radius = graphic is Image { sprite: null } plain ? plain.cornerRadius * scale : 0;
+                float radius = scale * graphic switch
+                {
+                    Image { sprite: null } plain => plain.cornerRadius,
+                    Image { sprite: { isSliced: true } sliced } image =>
+                        sliced.borderScaleIn(node.rect.size, image.borderScale) is > 0 and var borderScale
+                            ? sliced.cornerRadius * borderScale
+                            : 0,
+                    _ => 0,
+                };
                 layers.Add(new Layer(graphic, area, alpha, radius, pen.isAdditive, m_order++));
             }
         }
