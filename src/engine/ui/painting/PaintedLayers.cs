@@ -15,7 +15,8 @@ internal sealed class PaintedLayers
     public const float TOLERANCE = 3;
 
     /// <summary>One line of a text on the canvas, cut to what masks let be seen: its letters, and the room it takes with them.</summary>
-    public readonly record struct Ink(Text text, Rect area, Rect room, int order);
+    /// <param name="alpha">As painted, with the fading of the groups above it.</param>
+    public readonly record struct Ink(Text text, Rect area, Rect room, float alpha, int order);
 
     /// <summary>A graphic other than a text on the canvas, cut to what masks let be seen.</summary>
     /// <param name="alpha">As painted, with the fading of the groups above it.</param>
@@ -69,7 +70,7 @@ internal sealed class PaintedLayers
                 foreach (var (letters, room) in text.inkLines())
                 {
                     if (intersect(CanvasSpace.enclose(letters, pen.transform), visible) is { width: > 0, height: > 0 } area)
-                        inks.Add(new Ink(text, area, intersect(CanvasSpace.enclose(room, pen.transform), visible), m_order++));
+                        inks.Add(new Ink(text, area, intersect(CanvasSpace.enclose(room, pen.transform), visible), alpha, m_order++));
                 }
             }
             else

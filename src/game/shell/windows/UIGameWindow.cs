@@ -17,6 +17,9 @@ public class UIGameWindow : UIWindow
     private const float ZOOM_SCALE = 1.02f;
     private const float FADE_TIME = 0.3f;
 
+    // A window that is slow to go does not keep the next one from the player for longer than this, in seconds.
+    private const float MAX_WAIT_FOR_GOING = 2;
+
     [Authored] protected Node? m_eventObject;
     [Authored] protected Animator? m_animator;
     [Authored] protected eSoundId m_openSoundId = eSoundId.Popup_Open_1;
@@ -38,10 +41,20 @@ public class UIGameWindow : UIWindow
         GameHelper.setPausePlayTime(true);
     }
 
+    /// <summary>While another window is going, this one waits unseen, its input blocked, and opens once that one is gone.</summary>
     public override void open()
     {
         isClosing = m_isWaitingToClose = false;
+        GoingWindows.remove(this);
         setActiveBlock(true);
+        if (GoingWindows.isAnyOnShowBut(this) && getComponent<CanvasGroup>() is { } group)
+            startRoutine(coOpenOnceOthersAreGone(group));
+        else
+            appear();
+    }
+
+    private void appear()
+    {
         GameSoundManager.instance.playOneShot(m_openSoundId);
         if (m_animator is not null)
             m_animator.play(nameof(eWindowMotion.Open));
@@ -64,6 +77,7 @@ public class UIGameWindow : UIWindow
         }
 
         isClosing = true;
+        GoingWindows.add(this);
         setActiveBlock(true);
 
         // A window under another is hidden, and its animator stands still.
@@ -84,6 +98,7 @@ public class UIGameWindow : UIWindow
 
         setActiveBlock(true);
         m_isWaitingToClose = true;
+        GoingWindows.add(this);
         startRoutine(coClose(delay));
     }
 
@@ -159,6 +174,7 @@ public class UIGameWindow : UIWindow
         GameHelper.setPausePlayTime(false);
         setInactiveBlockWhenClose();
         isClosing = m_isDisposed = true;
+        GoingWindows.add(this);
 
         // The back key is free again, but the fading window's buttons are not.
         base.setActiveBlock(true);
@@ -175,6 +191,18 @@ public class UIGameWindow : UIWindow
     {
         if (!isClosing && !m_isWaitingToClose)
             setActiveBlock(false);
+    }
+
+    private IEnumerator coOpenOnceOthersAreGone(CanvasGroup group)
+    {
+        float alpha = group.alpha;
+        group.alpha = 0;
+        for (float waited = 0; GoingWindows.isAnyOnShowBut(this) && waited < MAX_WAIT_FOR_GOING; waited += Clock.unscaledDeltaTime)
+            yield return null;
+
+        group.alpha = alpha;
+        if (!isClosing && !m_isWaitingToClose)
+            appear();
     }
 
     private IEnumerator coClose(float delay)
