@@ -27,6 +27,8 @@ public class UIGameWindow : UIWindow
     [Authored] protected bool m_isDisposingEvent = true;
 
     private bool m_isWaitingToClose;
+    private Routine? m_coOpenOnceOthersAreGone;
+    private (CanvasGroup group, float alpha)? m_hiddenUntilOpen;
     private bool m_isDisposed;
 
     /// <summary>From the start of the close animation, or from the disposal, until the window is gone.</summary>
@@ -47,8 +49,12 @@ public class UIGameWindow : UIWindow
         isClosing = m_isWaitingToClose = false;
         GoingWindows.remove(this);
         setActiveBlock(true);
-        if (GoingWindows.isAnyOnShowBut(this) && getComponent<CanvasGroup>() is { } group)
-            startRoutine(coOpenOnceOthersAreGone(group));
+        stopWaitingToOpen();
+
+        // A window with no animation to open it shows nothing of its own, and is done opening at once, as before.
+        bool isAnimated = m_animator is not null || m_eventObject is not null;
+        if (isAnimated && GoingWindows.isAnyOnShowBut(this) && getComponent<CanvasGroup>() is { } group)
+            m_coOpenOnceOthersAreGone = startRoutine(coOpenOnceOthersAreGone(group));
         else
             appear();
     }
@@ -80,8 +86,8 @@ public class UIGameWindow : UIWindow
         GoingWindows.add(this);
         setActiveBlock(true);
 
-        // A window under another is hidden, and its animator stands still.
-        if (node.activeInHierarchy)
+        // A window under another is hidden, and its animator stands still. One still waiting to open was never seen.
+        if (node.activeInHierarchy && m_hiddenUntilOpen is null)
             m_animator.play(nameof(eWindowMotion.Close));
         else
             onEndCloseAnimationEvent();
@@ -195,14 +201,24 @@ public class UIGameWindow : UIWindow
 
     private IEnumerator coOpenOnceOthersAreGone(CanvasGroup group)
     {
-        float alpha = group.alpha;
+        m_hiddenUntilOpen = (group, group.alpha);
         group.alpha = 0;
         for (float waited = 0; GoingWindows.isAnyOnShowBut(this) && waited < MAX_WAIT_FOR_GOING; waited += Clock.unscaledDeltaTime)
             yield return null;
 
-        group.alpha = alpha;
+        m_coOpenOnceOthersAreGone = null;
+        stopWaitingToOpen();
         if (!isClosing && !m_isWaitingToClose)
             appear();
+    }
+
+    private void stopWaitingToOpen()
+    {
+        stopRoutine(m_coOpenOnceOthersAreGone);
+        m_coOpenOnceOthersAreGone = null;
+        if (m_hiddenUntilOpen is var (group, alpha))
+            group.alpha = alpha;
+        m_hiddenUntilOpen = null;
     }
 
     private IEnumerator coClose(float delay)
