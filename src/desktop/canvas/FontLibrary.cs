@@ -26,7 +26,8 @@ internal sealed class FontLibrary : IDisposable
         // language's own name shows which face its letters come from, and that face, then the sans-serif it was drawn to go
         // with, sets every text of the language, a lone number or a Latin word among its letters too.
         string[] latin = [PREFERRED_FAMILY, FALLBACK_FAMILY];
-        m_families = lettersOf(language).FirstOrDefault(letter => !hasGlyph(PREFERRED_FAMILY, letter)) is int letter and > 0
+        using var preferred = new SKFont(SKFontManager.Default.MatchFamily(PREFERRED_FAMILY) ?? SKTypeface.Default);
+        m_families = lettersOf(language).FirstOrDefault(letter => !preferred.ContainsGlyph(letter)) is int letter and > 0
             ? [typefaceOf(letter, isBold: true, latin).FamilyName, FALLBACK_FAMILY]
             : latin;
     }
@@ -63,9 +64,6 @@ internal sealed class FontLibrary : IDisposable
         }
         return fonts.MatchCharacter("sans-serif", style, [language], character) ?? SKTypeface.Default;
     }
-
-    private static bool hasGlyph(string family, int character) =>
-        SKFontManager.Default.MatchFamily(family) is { } typeface && hasGlyph(typeface, character);
 
     private static bool hasGlyph(SKTypeface typeface, int character)
     {
