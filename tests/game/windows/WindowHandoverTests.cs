@@ -7,24 +7,27 @@ public sealed class WindowHandoverTests : IDisposable
     private const float FADED = 0.2f;
     private const float READ = 0.05f;
 
-    private readonly GameDriver m_game = GameDriver.startInLobby();
+    private GameDriver m_game = null!;
 
     public void Dispose() => m_game.Dispose();
 
-    /// <summary>Steps the game until the condition holds, and names every frame in which two windows' texts show.</summary>
-    private void watchUntil<W>() where W : UIWindow
+    /// <summary>
+    /// Steps the game until the coming window has opened, and names every frame in which the going one's texts could still be
+    /// read while the coming one's showed.
+    /// </summary>
+    private void watchHandover<G, C>() where G : UIWindow where C : UIWindow
     {
         List<string> both = [];
         m_game.host.runUntil(maxSeconds: 20, condition: () =>
         {
             var shown = Ui.textsOnShow().Where(each => windowOf(each.text) != null)
                 .GroupBy(each => windowOf(each.text)!, each => each.alpha)
-                .Select(window => (window: window.Key.node.name, alpha: window.Max()))
-                .OrderByDescending(window => window.alpha)
-                .ToList();
-            if (shown is [var first, var second, ..] && first.alpha >= FADED && second.alpha >= READ)
-                both.Add($"{first.window} {first.alpha:0.00} with {second.window} {second.alpha:0.00}");
-            return m_game.find<W>() is { } window && !window.isActiveBlock() && shown.Count == 1;
+                .ToDictionary(window => window.Key, window => window.Max());
+            float going = shown.Where(each => each.Key is G).Select(each => each.Value).DefaultIfEmpty().Max();
+            float coming = shown.Where(each => each.Key is C).Select(each => each.Value).DefaultIfEmpty().Max();
+            if (going >= FADED && coming >= READ)
+                both.Add($"{typeof(G).Name} {going:0.00} with {typeof(C).Name} {coming:0.00}");
+            return m_game.find<C>() is { } window && !window.isActiveBlock() && coming >= 0.99f;
         });
         Assert.Empty(both);
     }
@@ -42,6 +45,7 @@ public sealed class WindowHandoverTests : IDisposable
     [Fact]
     public void theRevealOfWhatWasPutOffInTheDealWaitsForTheResultWindowToGo()
     {
+        m_game = GameDriver.startInLobby();
         m_game.startNearlyWonDeal();
         var reply = GameDriver.request<S2C_AddHeart>(new C2S_AddHeart { heart = 110 });
         HeartGain.apply(reply, reply.item.copy(), m_game.ui.bottom.shuffle.icon);
@@ -53,6 +57,17 @@ public sealed class WindowHandoverTests : IDisposable
         m_game.host.runUntil(() => m_game.find<UIResultWindow>()?.isActiveBlock() == false, maxSeconds: 20);
 
         m_game.click("Continue");
-        watchUntil<UICreateLandObjectWindow>();
+        watchHandover<UIResultWindow, UICreateLandObjectWindow>();
+    }
+
+    [Fact]
+    public void theShopTutorialsRewardWaitsForTheDrawnCardToGo()
+    {
+        m_game = GameDriver.startShopTutorial();
+        m_game.followTutorial();
+        m_game.waitForDrawnCards();
+
+        m_game.click("Stage/Close");
+        watchHandover<UICardDrawResultWindow, UITutorialRewardWindow>();
     }
 }
