@@ -57,7 +57,10 @@ public static class Ui
     /// </summary>
     public static List<(Text below, Text above)> overlappingTexts() => OverlapPass.find(sortCanvases());
 
-    /// <summary>The texts on show, each once with its alpha as painted, the most opaque of its lines. Fainter texts than can be read are left out.</summary>
+    /// <summary>
+    /// The texts on show, each once with its alpha as painted, that of its most opaque line. Fainter texts than can be read are
+    /// left out.
+    /// </summary>
     public static List<(Text text, float alpha)> textsOnShow() =>
     [
         .. PaintedLayers.of(sortCanvases()).inks.GroupBy(ink => ink.text).Select(lines => (lines.Key, lines.Max(line => line.alpha))),

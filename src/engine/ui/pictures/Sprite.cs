@@ -49,12 +49,7 @@ public sealed class Sprite : IAsset<Sprite>
         while (reader.Read())
         {
             if (reader is { NodeType: XmlNodeType.Element, LocalName: "rect" } && spansWidth(reader, size.X))
-                cornerRadius = Math.Max(cornerRadius, (numbers(reader, "rx"), numbers(reader, "ry")) switch
-                {
-                    ([var rx], _) => rx,
-                    (_, [var ry]) => ry,
-                    _ => 0,
-                });
+                cornerRadius = Math.Max(cornerRadius, length(reader, "rx") ?? length(reader, "ry") ?? 0);
         }
     }
 
@@ -106,8 +101,13 @@ public sealed class Sprite : IAsset<Sprite>
         }
     }
 
+    // A percentage or a keyword is no plain length, and such a rectangle is left out rather than taken for an error.
     private static bool spansWidth(XmlReader rect, float width) =>
-        numbers(rect, "x") is [] or [0] && numbers(rect, "width") is [var each] && each >= width;
+        (rect.GetAttribute("x") is null || length(rect, "x") == 0) && length(rect, "width") >= width;
+
+    private static float? length(XmlReader element, string attribute) =>
+        float.TryParse(element.GetAttribute(attribute)?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture,
+            out float value) ? value : null;
 
     private static float[] numbers(XmlReader element, string attribute) => Array.ConvertAll(
         (element.GetAttribute(attribute) ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
