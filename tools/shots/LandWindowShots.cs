@@ -3,7 +3,7 @@ using Game.Tests;
 
 namespace Zemora.Tools;
 
-/// <summary>The narrative, a reveal, the tour with its photo, and the windows about lands.</summary>
+/// <summary>The narrative, a reveal, the result giving way to a reveal, the tour with its photo, and the windows about lands.</summary>
 public sealed class LandWindowShots : IShotSource
 {
     public IEnumerable<Shot> shots =>
@@ -24,6 +24,19 @@ public sealed class LandWindowShots : IShotSource
             studio.capture("window");
             game.click("ShowNow");
             saveFilm(studio, frameCount: 18, interval: 0.35f);
+        }),
+        new("lands-after-result", studio =>
+        {
+            var game = GameDriver.startInLobby(host: studio.host);
+            game.startNearlyWonDeal();
+            game.earnObjects(1);
+            game.putOffReveal();
+            game.playWinningMoves();
+            game.answer();
+            game.waitFor<UIResultWindow>();
+            game.host.runUntil(() => game.find<UIResultWindow>()?.isActiveBlock() == false, maxSeconds: 20);
+            game.click("Continue");
+            saveFilm(studio, frameCount: 12, interval: 0.15f);
         }),
         new("lands-rise", studio =>
         {

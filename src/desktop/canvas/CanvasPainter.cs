@@ -72,7 +72,7 @@ public sealed class CanvasPainter(TextShaper shaper, WorldRenderer? world = null
     public void drawSliced(in Pen pen, Rect rect, Sprite sprite, float borderScale)
     {
         var border = sprite.border;
-        borderScale = Math.Min(borderScale, Math.Min(rect.width / (border.X + border.Z), rect.height / (border.Y + border.W)));
+        borderScale = sprite.borderScaleIn(rect.size, borderScale);
         if (!(borderScale > 0))
             return;
 

@@ -60,6 +60,13 @@ public sealed class TextShaper : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>The families that set a line, one for each of its runs, in order.</summary>
+    public IEnumerable<string> facesOf(string line, bool isBold)
+    {
+        followLanguage();
+        return splitByFont(line, isBold).Select(run => run.shaper.Typeface.FamilyName).ToList();
+    }
+
     public void Dispose()
     {
         m_blobs.Dispose();

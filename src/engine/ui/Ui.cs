@@ -57,6 +57,15 @@ public static class Ui
     /// </summary>
     public static List<(Text below, Text above)> overlappingTexts() => OverlapPass.find(sortCanvases());
 
+    /// <summary>
+    /// The texts on show, each once with its alpha as painted, that of its most opaque line. Fainter texts than can be read are
+    /// left out.
+    /// </summary>
+    public static List<(Text text, float alpha)> textsOnShow() =>
+    [
+        .. PaintedLayers.of(sortCanvases()).inks.GroupBy(ink => ink.text).Select(lines => (lines.Key, lines.Max(line => line.alpha))),
+    ];
+
     /// <summary>The texts on show whose letters run outside the plate, bubble or button painted behind them, with that image.</summary>
     public static List<(Text text, Graphic plate)> textsOutsidePlates() => PlatePass.find(sortCanvases());
 

@@ -71,6 +71,26 @@ public sealed class CanvasPainterTests : IDisposable
         Assert.Equal([new System.Text.Rune(0xE000)], m_shaper.missingLetters($"{words}\uE000"));
     }
 
+    // Digits, punctuation and spaces take the face of the language's letters, so that none stands out lighter among them.
+    [Theory]
+    [InlineData("ru", "Красная 6 ложится на чёрную 7. Нажми на неё!", "Noto Sans")]
+    [InlineData("ru", "x 3", "Noto Sans")]
+    [InlineData("ja", "カードを7枚、Undoで戻す!", "Noto Sans CJK JP")]
+    [InlineData("ko", "카드 7장 (x 3)!", "Noto Sans CJK KR")]
+    [InlineData("zh-Hant", "贏得 3 局!", "Noto Sans CJK TC")]
+    [InlineData("th", "หัวใจ 36 ดวง!", "Noto Sans Thai, Noto Sans")]
+    [InlineData("hi", "10 को चलाने के लिए!", "Noto Sans Devanagari")]
+    [InlineData("hi", "Undo: 10 को", "Noto Sans, Noto Sans Devanagari")]
+    [InlineData("de", "Klicke 7 Karten!", "Quicksand")]
+    [InlineData("vi", "Ván mới 7 liên tiếp!", "Quicksand")]
+    public void aTextIsSetInTheFaceOfItsLanguagesLetters(string language, string words, string faces)
+    {
+        Text.language = language;
+
+        foreach (bool isBold in (bool[])[true, false])
+            Assert.Equal(faces, string.Join(", ", m_shaper.facesOf(words, isBold).Distinct()));
+    }
+
     [Fact]
     public void ourPngFilesAndSkiasAreTheSamePictures()
     {

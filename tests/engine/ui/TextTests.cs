@@ -101,15 +101,18 @@ public sealed class TextTests : UiTest
     }
 
     [Theory]
-    [InlineData("", "Click a card", 400, 80, 0)]
-    [InlineData("Label", "Click a card to move it", 400, 80, 0)]
-    [InlineData("", "Click a card to move it", 400, 112, 0)]
-    [InlineData("Label", "aaaaaaaaaa", 226, 64, 32)]
-    [InlineData("", "aaaaaaaaaa", 226, 64, 0)]
+    [InlineData("", "Click a card", 400, 80, "")]
+    [InlineData("Label", "Click a card to move it", 400, 80, "")]
+    [InlineData("", "Click a card to move it", 400, 112, "")]
+    [InlineData("Label", "aaaaaaaaaa", 226, 64, "cornerRadius: 32")]
+    [InlineData("", "aaaaaaaaaa", 226, 64, "")]
+    [InlineData("Label", "aaaaaaaaaa", 226, 64, "sprite: Sprites/Plate")]
+    [InlineData("", "aaaaaaaaaa", 226, 64, "sprite: Sprites/Plate, borderScale: 0.5")]
+    [InlineData("", "aaaaaaaaaa", 226, 64, "sprite: Sprites/Ribbon")]
     public void lettersThatRunOutsideThePlateBehindThemAreNamedWithThePlate(
-        string expected, string words, float width, float height, float radius)
+        string expected, string words, float width, float height, string plate)
     {
-        show($"children: {{Plate: {{rect: {{size: [{width}, {height}]}}, Image: {{color: black 40%, cornerRadius: {radius}}}, children: {{" +
+        show($"children: {{Plate: {{rect: {{size: [{width}, {height}]}}, Image: {{color: black 40%, {plate}}}, children: {{" +
             $"Shine: {{rect: {{size: [40, 40]}}, Image: {{color: white 20%}}}}, " +
             $"Label: {{rect: {{size: [{width}, 0]}}, Text: {{text: \"{words}\", fitHeight: true}}}}}}}}}}");
 

@@ -15,11 +15,12 @@ internal sealed class PaintedLayers
     public const float TOLERANCE = 3;
 
     /// <summary>One line of a text on the canvas, cut to what masks let be seen: its letters, and the room it takes with them.</summary>
-    public readonly record struct Ink(Text text, Rect area, Rect room, int order);
+    /// <param name="alpha">As painted, with the fading of the groups above it.</param>
+    public readonly record struct Ink(Text text, Rect area, Rect room, float alpha, int order);
 
     /// <summary>A graphic other than a text on the canvas, cut to what masks let be seen.</summary>
     /// <param name="alpha">As painted, with the fading of the groups above it.</param>
-    /// <param name="radius">The rounding of its corners, when it is a plain rectangle.</param>
+    /// <param name="radius">The rounding of its corners, when it is a plain rectangle or a sliced sprite.</param>
     public readonly record struct Layer(Graphic graphic, Rect area, float alpha, float radius, bool isAdditive, int order);
 
     private int m_order;
@@ -69,7 +70,7 @@ internal sealed class PaintedLayers
                 foreach (var (letters, room) in text.inkLines())
                 {
                     if (intersect(CanvasSpace.enclose(letters, pen.transform), visible) is { width: > 0, height: > 0 } area)
-                        inks.Add(new Ink(text, area, intersect(CanvasSpace.enclose(room, pen.transform), visible), m_order++));
+                        inks.Add(new Ink(text, area, intersect(CanvasSpace.enclose(room, pen.transform), visible), alpha, m_order++));
                 }
             }
             else
@@ -77,7 +78,15 @@ internal sealed class PaintedLayers
                 var area = intersect(CanvasSpace.enclose(node.rect.bounds, pen.transform), visible);
                 float scale = Math.Min(new Vector2(pen.transform.M11, pen.transform.M12).Length(),
                     new Vector2(pen.transform.M21, pen.transform.M22).Length());
-                float radius = graphic is Image { sprite: null } plain ? plain.cornerRadius * scale : 0;
+                float radius = scale * graphic switch
+                {
+                    Image { sprite: null } plain => plain.cornerRadius,
+                    Image { sprite: { isSliced: true } sliced } image =>
+                        sliced.borderScaleIn(node.rect.size, image.borderScale) is > 0 and var borderScale
+                            ? sliced.cornerRadius * borderScale
+                            : 0,
+                    _ => 0,
+                };
                 layers.Add(new Layer(graphic, area, alpha, radius, pen.isAdditive, m_order++));
             }
         }

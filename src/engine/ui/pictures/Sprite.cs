@@ -46,7 +46,11 @@ public sealed class Sprite : IAsset<Sprite>
         };
 
         // Reading to the end reports a malformed file now, and not when it is first drawn.
-        reader.Skip();
+        while (reader.Read())
+        {
+            if (reader is { NodeType: XmlNodeType.Element, LocalName: "rect" } && spansWidth(reader, size.X))
+                cornerRadius = Math.Max(cornerRadius, length(reader, "rx") ?? length(reader, "ry") ?? 0);
+        }
     }
 
     static string[] IAsset<Sprite>.extensions => [".svg", ".png", ModelPicture.EXTENSION];
@@ -70,6 +74,16 @@ public sealed class Sprite : IAsset<Sprite>
 
     public bool isSliced => border != Vector4.Zero;
 
+    /// <summary>
+    /// How far the corners of a drawing are rounded: the rounding of its rectangles that span its whole width, such as a
+    /// button's face and its lip. Letters laid on it keep clear of those corners.
+    /// </summary>
+    public float cornerRadius { get; }
+
+    /// <summary>How much a sliced sprite's borders are scaled when it fills a rectangle: never more than leaves them room.</summary>
+    public float borderScaleIn(Vector2 rectSize, float borderScale) =>
+        Math.Min(borderScale, Math.Min(rectSize.X / (border.X + border.Z), rectSize.Y / (border.Y + border.W)));
+
     static Sprite IAsset<Sprite>.load(ContentFile file)
     {
         try
@@ -86,6 +100,14 @@ public sealed class Sprite : IAsset<Sprite>
             throw file.error(e.Message, (e as XmlException)?.LineNumber ?? 1);
         }
     }
+
+    // A percentage or a keyword is no plain length, and such a rectangle is left out rather than taken for an error.
+    private static bool spansWidth(XmlReader rect, float width) =>
+        (rect.GetAttribute("x") is null || length(rect, "x") == 0) && length(rect, "width") >= width;
+
+    private static float? length(XmlReader element, string attribute) =>
+        float.TryParse(element.GetAttribute(attribute)?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture,
+            out float value) ? value : null;
 
     private static float[] numbers(XmlReader element, string attribute) => Array.ConvertAll(
         (element.GetAttribute(attribute) ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),

@@ -91,6 +91,7 @@ public class UIGameMessageBox : UIMessageBox
     protected override void Dispose(bool disposing)
     {
         stopTakingAnswers();
+        GoingWindows.add(this);
         GameHelper.setPausePlayTime(false);
         runTween(UIGameWindow.eEvent.Close, () => base.Dispose(disposing));
     }
@@ -108,6 +109,7 @@ public class UIGameMessageBox : UIMessageBox
             return;
 
         stopTakingAnswers();
+        GoingWindows.add(this);
         m_isOkClick = isOk;
         if (!isOk)
             GameSoundManager.instance.playOneShot(m_closeSoundId);

@@ -180,12 +180,12 @@ public sealed partial class UIResultWindow : UIGameWindow
         HeartGain.apply(reply, reply.heart, m_heartPoint.icon);
         GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_starPoint.icon));
 
-        // With something newly built, the gain reveals the postponed objects too, once the gauge has filled.
+        // With something newly built, the gain reveals the postponed objects too, once the gauge has filled. The window
+        // begins its wait to close first, so that the reveal waits for it to go.
         var waitingIds = play.makeAllSavedLandObjectIds();
-        if (waitingIds.Count > 0 && play.savedNewLandObjectIds.Count == 0)
-            GameUIManager.instance.openCreateLandObjectWindow(waitingIds);
-
         m_isWillShowClearAds = waitingIds.Count == 0 && !m_isShowDoubleAds;
         onClose(CLOSE_DELAY);
+        if (waitingIds.Count > 0 && play.savedNewLandObjectIds.Count == 0)
+            GameUIManager.instance.openCreateLandObjectWindow(waitingIds);
     }
 }
