@@ -68,6 +68,24 @@ public static class Json
         }
     }
 
+    /// <summary>
+    /// Whether the text is an object that names every stored field of the type, at its top level only. A record written by
+    /// <see cref="write"/> always does, so one that does not has lost part of itself.
+    /// </summary>
+    public static bool namesEveryField(string text, Type type)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            return root.ValueKind == JsonValueKind.Object && Array.TrueForAll(storedFields(type), field => root.TryGetProperty(field.Name, out _));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static void write(Utf8JsonWriter writer, object? value, Type declared)
     {
         switch (value)
@@ -108,10 +126,11 @@ public static class Json
             return json.GetString();
         if (type == typeof(bool))
             return json.GetBoolean();
+        // A number too large for its field reads as an infinity, which no later write could store again.
         if (type == typeof(float))
-            return json.GetSingle();
+            return float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException($"{json} does not fit a Single.");
         if (type == typeof(double))
-            return json.GetDouble();
+            return double.IsFinite(json.GetDouble()) ? json.GetDouble() : throw new FormatException($"{json} does not fit a Double.");
         if (type.IsEnum)
             return Enum.ToObject(type, json.GetInt64());
         if (type.IsPrimitive)

@@ -149,6 +149,9 @@ public enum eString
     SavedGameNotSetAsideOne = 28009,
     SavedGameNotSetAsideTwo = 28010,
     SavedGameUnreadableNotSetAside = 28011,
+    // A setting that did not fit its key was left out, and the rest of the same copy used: whole, and said in parts.
+    SavedGameSettingsLost = 28030,
+    SavedGameSettingsLostLoaded = 28031,
 
     // A write of the store that failed, and what keeps the game from starting.
     SaveFailedDiskFull = 28050,

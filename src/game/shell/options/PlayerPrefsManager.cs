@@ -61,7 +61,7 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         if (text != "")
             setString(key, "");
 
-        return DateTime.TryParse(text, out var date) ? date : null;
+        return StoredDate.tryRead(text, out var date) ? date : null;
     }
 
     /// <summary>Adds one to a counter and returns the new count.</summary>
