@@ -114,7 +114,6 @@ public sealed class StoredValueTests : ServerTest
     [InlineData("Hand", "0.5")]
     [InlineData("Bgm", "\"on\"")]
     [InlineData("PlayTime", "-30")]
-    [InlineData("LastConnectDate", "\"yesterday\"")]
     [InlineData("LastConnectDate", "12")]
     [InlineData("BgColorSliderValue_x", "3.5")]
     [InlineData("AdsIntervalCount_1", "-2")]

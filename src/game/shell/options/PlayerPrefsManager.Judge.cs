@@ -18,7 +18,7 @@ public sealed partial class PlayerPrefsManager
 
     /// <summary>
     /// Whether a stored entry holds what the game keeps under its key: an option one of its choices, a counter a whole number
-    /// that is not below none, a date a text that reads as one, a colour a share from none to all. An entry of no key of the
+    /// that is not below none, a date a text, a colour a share from none to all. An entry of no key of the
     /// game's own need only be a value that can be written again.
     /// </summary>
     public static bool isFit(string key, object value)
@@ -32,7 +32,7 @@ public sealed partial class PlayerPrefsManager
         if (key.StartsWith("AdsIntervalCount_", StringComparison.Ordinal))
             return value is int count && count >= 0;
         if (key.StartsWith("AdsIntervalCoolTime_", StringComparison.Ordinal))
-            return value is string text && (text == "" || StoredDate.tryRead(text, out _));
+            return value is string;
         return true;
     }
 
@@ -43,7 +43,8 @@ public sealed partial class PlayerPrefsManager
         ePlayerPrefKey.BgColorChange => value is int change && Enum.IsDefined((eBgColorChange)change),
         ePlayerPrefKey.DayNightTime => value is int or float && toFloat(value) >= 0,
         _ when m_counters.Contains(key) => value is int count && count >= 0,
-        _ when m_dates.Contains(key) => value is string text && (text == "" || StoredDate.tryRead(text, out _)),
+        // A date that does not read counts as none, as one written under another language by an older version may not.
+        _ when m_dates.Contains(key) => value is string,
         // The switches and flags: any whole number, of which only none and some are told apart.
         _ => value is int,
     };
