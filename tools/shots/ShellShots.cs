@@ -29,6 +29,7 @@ public sealed class ShellShots : IShotSource
         inLobby("shell-save-notice", game => openSaveBox(StringHelper.get(
             eString.SavedGameOlderCopyDealLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
         inLobby("shell-save-unreadable", game => openSaveBox(StringHelper.get(eString.SavedGameUnreadable, SAVE_FOLDER))),
+        inLobby("shell-save-settings", game => openSaveBox(StringHelper.get(eString.SavedGameSettingsLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
         // The longest that the notice says in parts: one damaged copy kept aside and one that could not be.
         inLobby("shell-save-notice-parts", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {
