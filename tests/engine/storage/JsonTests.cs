@@ -41,7 +41,19 @@ public sealed class JsonTests
     [InlineData("{\"day\": \"x\"}")]
     [InlineData("{\"spots\": 3}")]
     [InlineData("{\"m_ticks\": 1e25}")]
+    [InlineData("{\"rate\": 1e39}")]
+    [InlineData("{\"spots\": [{\"X\": -1e39, \"Y\": 0}]}")]
     public void textOfAnotherShapeIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => Json.read<Derived>(text));
+
+    // A record of the game's own always names every field, so a text that does not has lost some of it.
+    [Theory]
+    [InlineData(WRITTEN, true)]
+    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "rate": 0.1, "spots": [{}]}""", true)]
+    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "spots": []}""", false)]
+    [InlineData("{}", false)]
+    [InlineData("[]", false)]
+    [InlineData("{", false)]
+    public void aTextNamesEveryFieldOnlyAtItsTopLevel(string text, bool isNamed) => Assert.Equal(isNamed, Json.namesEveryField(text, typeof(Derived)));
 
     private class Base
     {
