@@ -118,8 +118,9 @@ public static class Json
 
     private static object? read(JsonElement json, Type type, object? current)
     {
+        // Only a record or a text is ever written as null; a number or a flag never is.
         if (json.ValueKind == JsonValueKind.Null)
-            return current;
+            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? throw new JsonException($"A {type.Name} cannot be null.") : current;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string))
@@ -135,8 +136,13 @@ public static class Json
             return Enum.ToObject(type, json.GetInt64());
         if (type.IsPrimitive)
             return Convert.ChangeType(json.GetDecimal(), type, CultureInfo.InvariantCulture);
+        // The game never writes an empty item, which everything that walks a list would stumble on.
         if (Reflect.itemType(type) is { } itemType)
-            return Reflect.makeList(type, [.. json.EnumerateArray().Select(item => read(item, itemType, null))]);
+        {
+            bool isNullable = Nullable.GetUnderlyingType(itemType) != null;
+            return Reflect.makeList(type, [.. json.EnumerateArray().Select(item =>
+                read(item, itemType, null) ?? (isNullable ? null : throw new JsonException($"A list of {itemType.Name} holds an empty item.")))]);
+        }
         if (json.ValueKind != JsonValueKind.Object)
             throw new JsonException($"Expected a {type.Name} and found {json.ValueKind}.");
 

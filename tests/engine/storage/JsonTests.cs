@@ -42,6 +42,8 @@ public sealed class JsonTests
     [InlineData("{\"spots\": 3}")]
     [InlineData("{\"m_ticks\": 1e25}")]
     [InlineData("{\"rate\": 1e39}")]
+    [InlineData("{\"spots\": [null]}")]
+    [InlineData("{\"day\": null}")]
     [InlineData("{\"spots\": [{\"X\": -1e39, \"Y\": 0}]}")]
     public void textOfAnotherShapeIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => Json.read<Derived>(text));
 

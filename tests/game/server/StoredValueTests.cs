@@ -150,6 +150,9 @@ public sealed class StoredValueTests : ServerTest
     {
         const int FIRST_SEED = 1, COUNT = 300;
         var save = playedSave();
+        // An id that no row of its table has is told in the log and read as none; the tables are read after the store.
+        var told = game.host.failsOn;
+        game.host.failsOn = entry => told(entry) && !entry.message.EndsWith("is not found", StringComparison.Ordinal);
         for (int seed = FIRST_SEED; seed < FIRST_SEED + COUNT; seed++)
         {
             var mutation = SaveMutation.of(save, seed);

@@ -174,7 +174,7 @@ public sealed class VirtualWaste : VirtualSolitaireStack
         return m_decks.Count == tableDeckCount && m_openCount is Constant.WASTE_OPEN_CARD_COUNT_ONE or Constant.WASTE_OPEN_CARD_COUNT_THREE
             && Stored.isEachOnce(cardIds) && Stored.isEachOnce(stockIds.Concat(m_movingCards))
             && stockIds.Count + m_movingCards.Count == m_cards.Count
-            && m_cards.TrueForAll(card => card.isOpen ? m_movingCards.Contains(card.id) : stockIds.Contains(card.id))
+            && m_cards.TrueForAll(card => card.deckIndex == 0 && (card.isOpen ? m_movingCards.Contains(card.id) : stockIds.Contains(card.id)))
             && Stored.isEachOnce(m_currentOpenCardIds) && m_currentOpenCardIds.TrueForAll(m_movingCards.Contains);
     }
 
