@@ -22,7 +22,7 @@ public sealed class AdsCloudData
         public int intervalCount;
         public string intervalCoolTime = "";
 
-        public bool isFit() => PlayerPrefsManager.isFit($"AdsIntervalCount_{tableId}", intervalCount)
-            && PlayerPrefsManager.isFit($"AdsIntervalCoolTime_{tableId}", intervalCoolTime);
+        public bool isFit() => PlayerPrefsManager.isFit(PlayerPrefsManager.adsCountKey(tableId), intervalCount)
+            && PlayerPrefsManager.isFit(PlayerPrefsManager.adsCoolTimeKey(tableId), intervalCoolTime);
     }
 }

@@ -2,6 +2,9 @@ namespace Game;
 
 public sealed partial class PlayerPrefsManager
 {
+    private const string ADS_COOL_TIME_PREFIX = "AdsIntervalCoolTime_";
+    private const string ADS_COUNT_PREFIX = "AdsIntervalCount_";
+
     private static readonly ePlayerPrefKey[] m_counters =
     [
         ePlayerPrefKey.PlayTime, ePlayerPrefKey.TakeTourCount, ePlayerPrefKey.ClickStart, ePlayerPrefKey.ClickTouchToPlay,
@@ -29,9 +32,9 @@ public sealed partial class PlayerPrefsManager
             return isFit(known, value);
         if (key.StartsWith($"{ePlayerPrefKey.BgColorSliderValue}_", StringComparison.Ordinal))
             return value is int or float && toFloat(value) is >= 0 and <= 1;
-        if (key.StartsWith("AdsIntervalCount_", StringComparison.Ordinal))
+        if (key.StartsWith(ADS_COUNT_PREFIX, StringComparison.Ordinal))
             return value is int count && count >= 0;
-        if (key.StartsWith("AdsIntervalCoolTime_", StringComparison.Ordinal))
+        if (key.StartsWith(ADS_COOL_TIME_PREFIX, StringComparison.Ordinal))
             return value is string;
         return true;
     }

@@ -96,7 +96,7 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         }
     }
 
-    private static string adsCoolTimeKey(int tableId) => $"AdsIntervalCoolTime_{tableId}";
+    internal static string adsCoolTimeKey(int tableId) => $"{ADS_COOL_TIME_PREFIX}{tableId}";
 
-    private static string adsCountKey(int tableId) => $"AdsIntervalCount_{tableId}";
+    internal static string adsCountKey(int tableId) => $"{ADS_COUNT_PREFIX}{tableId}";
 }
