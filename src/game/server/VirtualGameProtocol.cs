@@ -60,8 +60,7 @@ public abstract class VirtualGameProtocol : Protocol
     /// <summary>Hands over the objects that wait to be shown, which are then the receiver's to show.</summary>
     protected static List<int> takePlayingLandObjects(VirtualLandObjectDB landObjectDB)
     {
-        // One that the table does not hold, from a save that holds another number, cannot be shown, and is dropped with the rest.
-        var landObjectIds = landObjectDB.copyPlayingLandObject().FindAll(id => GameTableManager.instance.existRow(eTable.LandObject, id));
+        var landObjectIds = landObjectDB.copyPlayingLandObject();
         landObjectDB.clearPlayingLandObject();
         mark(landObjectDB);
         return landObjectIds;

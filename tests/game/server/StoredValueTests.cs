@@ -42,6 +42,11 @@ public sealed class StoredValueTests : ServerTest
     [InlineData("ADS", "m_dailyStarCoolTime", "-1")]
     [InlineData("CATALOG", "m_cumulativePoint", "-1")]
     [InlineData("LANDOBJECT", "m_playingLandObjectIds", "[0]")]
+    // Rows that the game's tables do not have.
+    [InlineData("LANDOBJECT", "m_playingLandObjectIds", "[1, 2]")]
+    [InlineData("LAND", "m_lands.m_lands.0.m_lastLandObjectId", "7")]
+    [InlineData("LAND", "m_lands.m_lands.0.m_lastLandObjectId", "201")]
+    [InlineData("CARD", "m_cardBack.m_cardBackIds", "[1, 40]")]
     [InlineData("SOLITAIRE", "m_solitaire.m_autoTanProbability", "1e39")]
     public void aDatabaseThatDoesNotHoldWhatItMustIsDamagedAndTheOlderCopyIsUsed(string db, string path, string value)
     {

@@ -21,7 +21,7 @@ public sealed class VirtualCardBack
     }
 
     /// <summary>Backs that the game knows, each once; none selected is mended as the database is read.</summary>
-    public bool isWhole() => m_cardBackIds.TrueForAll(id => id > 0) && Stored.isEachOnce(m_cardBackIds)
+    public bool isWhole() => m_cardBackIds.TrueForAll(id => StoredRows.exists(eTable.CardBack, id)) && Stored.isEachOnce(m_cardBackIds)
         && (m_selectCardBackId == 0 || m_cardBackIds.Contains(m_selectCardBackId));
 
     public bool exist(int cardBackId)

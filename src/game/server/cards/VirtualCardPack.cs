@@ -17,7 +17,7 @@ public sealed class VirtualCardPack
     }
 
     /// <summary>A pack that the game knows, with a place for each of its cards.</summary>
-    public bool isWhole() => m_packId > 0 && m_cards.Count == Constant.MAX_CARD_COUNT;
+    public bool isWhole() => StoredRows.exists(eTable.CardPack, m_packId) && m_cards.Count == Constant.MAX_CARD_COUNT;
 
     public static List<bool> createCardIds(bool exist) => [.. Enumerable.Repeat(exist, Constant.MAX_CARD_COUNT)];
 

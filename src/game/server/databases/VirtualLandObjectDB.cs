@@ -9,7 +9,7 @@ public sealed class VirtualLandObjectDB : IGameDB
 
     public string getName() => key.ToString();
 
-    public bool isWhole() => m_playingLandObjectIds.TrueForAll(id => id > 0);
+    public bool isWhole() => m_playingLandObjectIds.TrueForAll(id => StoredRows.exists(eTable.LandObject, id));
 
     public void savePlayingLandObject(int landObjectId)
     {

@@ -87,8 +87,8 @@ public sealed class VirtualLands
             isOpenLandObject(row.landId, row.id);
     }
 
-    /// <summary>At least the first land, each once, and hearts building one of them.</summary>
-    public bool isWhole() => m_lands.Count > 0 && m_lands.TrueForAll(land => land.landId > 0 && land.lastLandObjectId >= 0)
+    /// <summary>At least the first land, lands of the game each once, and hearts building one of them.</summary>
+    public bool isWhole() => m_lands.Count > 0 && m_lands.TrueForAll(land => land.isWhole())
         && Stored.isEachOnce(m_lands.Select(land => land.landId)) && m_lands.Exists(land => land.landId == m_playLandId);
 
     public void checkAllComplete() => m_isAllComplete = m_lands.Count == tableLandCount && isEveryOwnedLandComplete();
