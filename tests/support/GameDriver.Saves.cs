@@ -16,7 +16,7 @@ public sealed partial class GameDriver
     /// the copy out and null leaves it whole. The host's next launch reads them, since it has read the store already.
     /// Returns the torn copies' texts, newest first.
     /// </summary>
-    public List<string> layOutDamagedSave(string newest, string? older)
+    public List<string> layOutDamagedSave(string? newest, string? older)
     {
         prepare(() => request<S2C_NewGame>(new C2S_NewGame()));
         var save = JsonNode.Parse(File.ReadAllText(Path.Combine(host.dataFolder, "prefs.json")))!.AsObject();

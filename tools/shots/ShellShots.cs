@@ -33,6 +33,7 @@ public sealed class ShellShots : IShotSource
             damaged = ["prefs.damaged-1.json", "prefs.damaged-2.json"],
             isNoneReadable = true,
         }, SAVE_FOLDER).body)),
+        inLobby("shell-save-settings", game => openSaveBox(StringHelper.get(eString.SavedGameSettingsLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
         // The longest that the notice says in parts: one damaged copy kept aside and one that could not be.
         inLobby("shell-save-notice-parts", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {

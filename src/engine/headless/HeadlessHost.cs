@@ -88,11 +88,13 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     }
 
     /// <summary>Quits as closing the window does, and launches an empty game on the same data.</summary>
-    public void relaunch()
+    /// <param name="whileShut">Runs between the two, as a player who changes the data folder would.</param>
+    public void relaunch(Action? whileShut = null)
     {
         App.shutDown();
         audio.stopAll();
         checkLog();
+        whileShut?.Invoke();
         App.launch(this);
     }
 

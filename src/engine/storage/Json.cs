@@ -68,6 +68,24 @@ public static class Json
         }
     }
 
+    /// <summary>
+    /// Whether the text is an object that names every stored field of the type, at its top level only. A record written by
+    /// <see cref="write"/> always does, so one that does not has lost part of itself.
+    /// </summary>
+    public static bool namesEveryField(string text, Type type)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            return root.ValueKind == JsonValueKind.Object && Array.TrueForAll(storedFields(type), field => root.TryGetProperty(field.Name, out _));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static void write(Utf8JsonWriter writer, object? value, Type declared)
     {
         switch (value)
@@ -100,24 +118,31 @@ public static class Json
 
     private static object? read(JsonElement json, Type type, object? current)
     {
+        // Only a record or a text is ever written as null; a number or a flag never is.
         if (json.ValueKind == JsonValueKind.Null)
-            return current;
+            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? throw new JsonException($"A {type.Name} cannot be null.") : current;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string))
             return json.GetString();
         if (type == typeof(bool))
             return json.GetBoolean();
+        // A number too large for its field reads as an infinity, which no later write could store again.
         if (type == typeof(float))
-            return json.GetSingle();
+            return float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException($"{json} does not fit a Single.");
         if (type == typeof(double))
-            return json.GetDouble();
+            return double.IsFinite(json.GetDouble()) ? json.GetDouble() : throw new FormatException($"{json} does not fit a Double.");
         if (type.IsEnum)
             return Enum.ToObject(type, json.GetInt64());
         if (type.IsPrimitive)
             return Convert.ChangeType(json.GetDecimal(), type, CultureInfo.InvariantCulture);
+        // The game never writes an empty item, which everything that walks a list would stumble on.
         if (Reflect.itemType(type) is { } itemType)
-            return Reflect.makeList(type, [.. json.EnumerateArray().Select(item => read(item, itemType, null))]);
+        {
+            bool isNullable = Nullable.GetUnderlyingType(itemType) != null;
+            return Reflect.makeList(type, [.. json.EnumerateArray().Select(item =>
+                read(item, itemType, null) ?? (isNullable ? null : throw new JsonException($"A list of {itemType.Name} holds an empty item.")))]);
+        }
         if (json.ValueKind != JsonValueKind.Object)
             throw new JsonException($"Expected a {type.Name} and found {json.ValueKind}.");
 

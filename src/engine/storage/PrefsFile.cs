@@ -145,7 +145,8 @@ internal sealed class PrefsFile(string folder)
         {
             case int number: writer.WriteNumber(key, number); break;
             case float number: writer.WriteNumber(key, number); break;
-            default: writer.WriteString(key, (string)value); break;
+            case string text: writer.WriteString(key, text); break;
+            default: throw new ArgumentException($"The store keeps no {value.GetType().Name}.", nameof(value));
         }
     }
 

@@ -70,9 +70,14 @@ internal sealed class StoredCopy
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()!
-                    : entry.Value.TryGetInt32(out int whole) ? whole
-                    : (object)entry.Value.GetSingle();
+                // A value of a kind that the store never writes is kept as it was found, for the judge to weigh as a
+                // fault of its own key rather than of the whole copy.
+                values[entry.Name] = entry.Value.ValueKind switch
+                {
+                    JsonValueKind.String => entry.Value.GetString()!,
+                    JsonValueKind.Number => entry.Value.TryGetInt32(out int whole) ? whole : (object)entry.Value.GetSingle(),
+                    _ => entry.Value.Clone(),
+                };
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException || AtomicFile.isFileError(e))
@@ -80,11 +85,17 @@ internal sealed class StoredCopy
             return copy.withDamage(e.Message);
         }
 
-        // A value that the store cannot write back as it was read (a number beyond what a float holds) is damage too, and
-        // never reaches a write.
-        var judged = values.Select(entry => (entry.Key, kind: !fits(entry.Key, entry.Value) ? eStoredValue.Unreadable
-            : judge?.Invoke(entry.Key, entry.Value) ?? eStoredValue.Readable)).Where(each => each.kind != eStoredValue.Readable).ToList();
+        // A value that the store cannot write back as it was read (a number beyond what a float holds, a flag or a list) is
+        // damage too, and never reaches a write. The game may still do without it, as without any value it judges so.
+        var judged = values.Select(entry => (entry.Key, kind: judgeOf(entry.Key, entry.Value)))
+            .Where(each => each.kind != eStoredValue.Readable).ToList();
         string[] faults = [.. judged.Select(each => each.Key)];
+
+        eStoredValue judgeOf(string key, object value)
+        {
+            var kind = judge?.Invoke(key, value) ?? eStoredValue.Readable;
+            return kind == eStoredValue.Readable && !fits(key, value) ? eStoredValue.Unreadable : kind;
+        }
         return new StoredCopy(path, copy.name)
         {
             values = values,

@@ -186,9 +186,11 @@ public abstract class VirtualServer : Server
     protected abstract void addProtocols();
 
     /// <summary>Makes sure the database is in the store. Unreadable text is left as it is, as it may yet be rescued.</summary>
-    public void createDB<T>(string dbName) where T : class, IVirtualDB, new()
+    /// <param name="isReadable">Whether a text is one of this database that can be used, as an export must be; by default
+    /// any text that parses as one.</param>
+    public void createDB<T>(string dbName, Func<string, bool>? isReadable = null) where T : class, IVirtualDB, new()
     {
-        m_isReadableByDbName[dbName] = text => Json.tryRead<T>(text, out _);
+        m_isReadableByDbName[dbName] = isReadable ?? (text => Json.tryRead<T>(text, out _));
         if (!Prefs.hasKey(dbName) || getPlayerPrefs(dbName) == "")
         {
             var created = new T();

@@ -9,7 +9,7 @@ public static partial class SystemHelper
 
     public static bool isCoolTime(ref DateTime coolTimeDate) => Clock.now <= coolTimeDate;
 
-    public static bool isCoolTime(string? date) => DateTime.TryParse(date, out var deadline) && isCoolTime(ref deadline);
+    public static bool isCoolTime(string? date) => StoredDate.tryRead(date, out var deadline) && isCoolTime(ref deadline);
 
     /// <summary>The deadline that lies <paramref name="second"/> seconds ahead.</summary>
     public static long getCoolTime(int second) => Clock.now.AddSeconds(second).Ticks;
@@ -22,7 +22,7 @@ public static partial class SystemHelper
     public static float getRemainSecondFromNow(long tick) => tick == 0 ? 0 : getRemainSecondFromNow(new DateTime(tick));
 
     public static float getRemainSecondFromNow(string? t) =>
-        DateTime.TryParse(t, out var deadline) ? getRemainSecondFromNow(deadline) : 0;
+        StoredDate.tryRead(t, out var deadline) ? getRemainSecondFromNow(deadline) : 0;
 
     public static int getWeekOfYear()
     {

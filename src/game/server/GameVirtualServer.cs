@@ -17,13 +17,17 @@ public sealed class GameVirtualServer : VirtualServer
     private static readonly Dictionary<string, Kind> m_kindsByName = m_kinds.ToDictionary(kind => kind.name);
 
     /// <summary>
-    /// What the game makes of a stored value as the store opens. A save whose databases do not all read is damaged, except
-    /// for the deal in progress: without it the player loses one deal, and nothing they have earned.
+    /// What the game makes of a stored value as the store opens. A save whose databases do not all read whole is damaged,
+    /// except for the deal in progress: without it the player loses one deal, and nothing they have earned. A setting that
+    /// does not fit its key can be done without too, since the game has a default for each.
     /// </summary>
     public static eStoredValue judge(string key, object value)
     {
+        if (!m_kindsByName.TryGetValue(key, out var kind))
+            return PlayerPrefsManager.isFit(key, value) ? eStoredValue.Readable : eStoredValue.Dispensable;
+
         // An empty text is a database that is not there yet, as in an export that lacks it.
-        if (!m_kindsByName.TryGetValue(key, out var kind) || value is "" || value is string text && kind.isReadable(text))
+        if (value is "" || value is string text && kind.isReadable(text))
             return eStoredValue.Readable;
 
         return key == nameof(eVirtualDB.SOLITAIRE) ? eStoredValue.Dispensable : eStoredValue.Unreadable;
@@ -100,7 +104,11 @@ public sealed class GameVirtualServer : VirtualServer
     }
 
     private static Kind kind<T>() where T : class, IGameDB, new() =>
-        new(T.key.ToString(), text => Json.tryRead<T>(text, out _), server => server.createDB<T>(T.key.ToString()));
+        new(T.key.ToString(), isWhole<T>, server => server.createDB<T>(T.key.ToString(), isWhole<T>));
+
+    // A text that parses may still have lost what the database must hold, and the handlers index into it without a test.
+    private static bool isWhole<T>(string text) where T : class, IGameDB, new() =>
+        Json.tryRead<T>(text, out var db) && Json.namesEveryField(text, typeof(T)) && db.isWhole();
 
     private void add<T>(eVirtualProtocol id) where T : Protocol, new() => addProtocol((int)id, new T());
 }

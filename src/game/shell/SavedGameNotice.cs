@@ -48,12 +48,15 @@ public static class SavedGameNotice
         }
 
         bool isDealLost = opening.lostKeys.Contains(nameof(eVirtualDB.SOLITAIRE));
+        // Only settings were left out of the copy in use, which is no older one.
+        bool isSettingLost = !isDealLost && !opening.isOlderCopy && opening.lostKeys.Count > 0;
         if (kept.Length == 1 && unkept.Length == 0)
         {
             var body = (opening.isOlderCopy, isDealLost) switch
             {
                 (true, true) => eString.SavedGameOlderCopyDealLost,
                 (false, true) => eString.SavedGameDealLost,
+                _ when isSettingLost => eString.SavedGameSettingsLost,
                 _ => eString.SavedGameOlderCopy,
             };
             return (StringHelper.get(body, folder, kept[0]), false);
@@ -64,6 +67,7 @@ public static class SavedGameNotice
         {
             (true, true) => eString.SavedGameOlderCopyDealLostLoaded,
             (false, true) => eString.SavedGameDealLostLoaded,
+            _ when isSettingLost => eString.SavedGameSettingsLostLoaded,
             _ => eString.SavedGameOlderCopyLoaded,
         };
         List<string> sentences = [StringHelper.get(loaded)];

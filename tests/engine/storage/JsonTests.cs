@@ -41,7 +41,25 @@ public sealed class JsonTests
     [InlineData("{\"day\": \"x\"}")]
     [InlineData("{\"spots\": 3}")]
     [InlineData("{\"m_ticks\": 1e25}")]
+    [InlineData("{\"rate\": 1e39}")]
+    [InlineData("{\"day\": null}")]
+    [InlineData("{\"spots\": [{\"X\": -1e39, \"Y\": 0}]}")]
     public void textOfAnotherShapeIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => Json.read<Derived>(text));
+
+    // The game never writes an empty item into a list of records, and what walks the list would stumble on one.
+    [Fact]
+    public void aListOfRecordsWithAnEmptyItemIsRefused() =>
+        Assert.ThrowsAny<JsonException>(() => Json.read<Holder>("""{"items": [{"m_ticks": 1}, null]}"""));
+
+    // A record of the game's own always names every field, so a text that does not has lost some of it.
+    [Theory]
+    [InlineData(WRITTEN, true)]
+    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "rate": 0.1, "spots": [{}]}""", true)]
+    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "spots": []}""", false)]
+    [InlineData("{}", false)]
+    [InlineData("[]", false)]
+    [InlineData("{", false)]
+    public void aTextNamesEveryFieldOnlyAtItsTopLevel(string text, bool isNamed) => Assert.Equal(isNamed, Json.namesEveryField(text, typeof(Derived)));
 
     private class Base
     {
@@ -49,6 +67,11 @@ public sealed class JsonTests
 
         public long ticks { get => m_ticks; set => m_ticks = value; }
         public int automatic { get; set; }
+    }
+
+    private sealed class Holder
+    {
+        public List<Base> items = [];
     }
 
     private sealed class Derived : Base

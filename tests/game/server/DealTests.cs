@@ -107,7 +107,11 @@ public sealed class DealTests : ServerTest
     public void aCardThatWasSeenIsNeverExchangedEvenAfterARelaunch()
     {
         game.debugRandomDeals();
-        arrange("4c | Ah, 8s", stock: "7h");
+        var solitaire = arrange("4c | Ah, 8s", stock: "7h");
+        // A save holds the whole pack, so the cards not laid out lie drawn beside the stock, seen already.
+        int[] laidOut = [.. cards("4c Ah 8s 7h")];
+        foreach (int cardId in Enumerable.Range(1, Constant.MAX_CARD_COUNT).Except(laidOut))
+            solitaire.waste.undoAddCards([cardId], 0, true);
         player.turnStock();
         player.turnStock();
 

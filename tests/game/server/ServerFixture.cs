@@ -27,10 +27,13 @@ public sealed class ServerFixture : IDisposable
     public long stars => count(eItem.Star);
 
     /// <summary>Quits as closing the window does, lets time pass, and starts again on the same save.</summary>
-    public void relaunch(TimeSpan later = default)
+    /// <param name="whileShut">Runs while the game is not running, as a player who changes its data folder would.</param>
+    /// <param name="opened">Runs once the store is open, before the server reads it.</param>
+    public void relaunch(TimeSpan later = default, Action? whileShut = null, Action? opened = null)
     {
-        host.relaunch();
+        host.relaunch(whileShut);
         host.now += later;
+        opened?.Invoke();
         start();
     }
 

@@ -51,6 +51,11 @@ public sealed class BackupTests : IDisposable
     [InlineData("bad last part")]
     [InlineData("hollow ads part")]
     [InlineData("bad database")]
+    [InlineData("hollow database")]
+    [InlineData("a deal of 53 cards")]
+    [InlineData("a hand that is none")]
+    [InlineData("a day past a float")]
+    [InlineData("a count below none")]
     public void aBadBackupIsReportedAndChangesNothing(string damage)
     {
         save();
@@ -131,9 +136,22 @@ public sealed class BackupTests : IDisposable
             case "wrong key": pair.key = AESSettings.instance.exception.key; return;
             case "bad last part": data.cardIdsRecvHeart = AES.Encode("[", pair.iv, pair.key); break;
             case "hollow ads part": data.ads = AES.Encode("""{"datas":[null]}""", pair.iv, pair.key); break;
+            case "a count below none": data.ads = AES.Encode("""{"datas":[{"tableId":1,"intervalCount":-4,"intervalCoolTime":""}]}""", pair.iv, pair.key); break;
+            case "a hand that is none" or "a day past a float":
+                var prefs = PlayerPrefsManager.parseCloudData(data.prefs, pair.iv, pair.key)!;
+                (prefs.hand, prefs.dayNightTime) = damage == "a hand that is none" ? (7, prefs.dayNightTime) : (prefs.hand, float.PositiveInfinity);
+                // The backup's own writer cannot write a number past a float, so it is put in by hand.
+                data.prefs = AES.Encode(Json.write(prefs).Replace("\"dayNightTime\":0", "\"dayNightTime\":1e39", StringComparison.Ordinal), pair.iv, pair.key);
+                break;
             default:
                 var databases = Json.read<VirtualServer.Datas>(AES.Decode(data.db, pair.iv, pair.key));
-                databases.datas[^1].dbData = "{";
+                var (name, text) = damage switch
+                {
+                    "hollow database" => (nameof(eVirtualDB.ITEM), "{}"),
+                    "a deal of 53 cards" => (nameof(eVirtualDB.SOLITAIRE), databases.datas[1].dbData.Replace("\"m_cardIds\": [", "\"m_cardIds\": [53, ", StringComparison.Ordinal)),
+                    _ => (databases.datas[^1].dbName, "{"),
+                };
+                databases.datas.Single(db => db.dbName == name).dbData = text;
                 data.db = AES.Encode(Json.write(databases), pair.iv, pair.key);
                 break;
         }

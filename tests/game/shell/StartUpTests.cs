@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Game.Tests;
 
 public sealed class StartUpTests
@@ -170,6 +172,46 @@ public sealed class StartUpTests
         Assert.Empty(Prefs.opening.damaged);
         Assert.DoesNotContain(game.texts, text => text.Contains("prefs.damaged"));
         Assert.Equal(torn, game.keptCopies());
+    }
+
+    // The table would lay such a deal out and fail as it dealt: the deal is lost and told, the rest kept, and a new one dealt.
+    [Theory]
+    [InlineData("an eighth pile")]
+    [InlineData("card id 99")]
+    public void aSavedDealThatTheTableCannotHoldIsToldAndANewOneIsDealt(string fault)
+    {
+        using var game = new GameDriver();
+        game.layOutDamagedSave(null, "missing");
+        string path = Path.Combine(game.host.dataFolder, "prefs.json");
+        var save = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var deal = JsonNode.Parse(save[nameof(eVirtualDB.SOLITAIRE)]!.GetValue<string>())!;
+        var tableau = deal["m_solitaire"]!["m_tableau"]!;
+        if (fault == "an eighth pile")
+        {
+            tableau["m_decks"]!.AsArray().Add(new JsonObject { ["m_cardIds"] = new JsonArray() });
+        }
+        else
+        {
+            var pile = tableau["m_decks"]![0]!["m_cardIds"]!.AsArray();
+            int id = pile[0]!.GetValue<int>();
+            pile[0] = 99;
+            tableau["m_cards"]!.AsArray().First(card => card!["m_id"]!.GetValue<int>() == id)!["m_id"] = 99;
+        }
+        save[nameof(eVirtualDB.SOLITAIRE)] = deal.ToJsonString();
+        File.WriteAllText(path, save.ToJsonString());
+        game.host.relaunch();
+        game.expectedErrors.Add("is damaged");
+
+        game.launch();
+        game.waitFor<UIMessageBox>();
+        Assert.Contains(StringHelper.get(eString.SavedGameDealLost, game.host.dataFolder, "prefs.damaged-1.json"), game.texts);
+        game.answer();
+        game.runToLobby();
+
+        Assert.Equal(2, Prefs.getInt("marker"));
+        Assert.False(game.user.isSettingCard);
+        game.startDeal();
+        game.assertTableEqualsServer();
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests;
 
 public sealed class ReturnRewardTests : IDisposable
@@ -42,6 +44,38 @@ public sealed class ReturnRewardTests : IDisposable
         m_game.relaunch(TimeSpan.FromHours(hours));
         m_game.wait(1);
         Assert.Equal(isOffered, m_game.isOpen(eResource.UINotificationTimeRewardWindow));
+    }
+
+    // A player who leaves on 1 May under one language and comes back a day later under another has been away one day: no
+    // welcome back, and the present that waited for them.
+    [Theory]
+    [InlineData("en-US", "en-GB")]
+    [InlineData("en-GB", "en-US")]
+    public void theDatesOfALeavingReadTheSameUnderAnotherLanguage(string written, string read)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            long before = stars;
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(written);
+            m_game.host.now = new DateTime(2027, 5, 1, 10, 0, 0, DateTimeKind.Local);
+            m_game.relaunch();
+            m_game.quit();
+
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(read);
+            m_game.host.now += TimeSpan.FromHours(25);
+            m_game.launch();
+            m_game.runToLobby();
+            m_game.wait(1);
+
+            Assert.False(m_game.isOpen(eResource.UILongTermUnconnectedRewardWindow));
+            Assert.True(m_game.isOpen(eResource.UINotificationTimeRewardWindow));
+            Assert.Equal(before, stars);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavlib;
 
 /// <summary>A text that counts down to a local date and time, by the wall clock.</summary>
@@ -17,15 +15,14 @@ public class UITimer : UIPanel
         Dispose();
         m_timerCallback = timerCallback;
 
-        var deadline = string.IsNullOrEmpty(destDateTime) ? default : DateTime.Parse(destDateTime, CultureInfo.CurrentCulture);
+        StoredDate.tryRead(destDateTime, out var deadline);
         if (deadline > Clock.now)
             CoroutineHelper.startCoroutine(this, ref m_coTimer, coTimer(deadline));
         else
             finish();
     }
 
-    // The sortable form, because not every culture can read its own default one back.
-    public virtual void initialize(long tick, Action? timerCallback) => initialize($"{new DateTime(tick):s}", timerCallback);
+    public virtual void initialize(long tick, Action? timerCallback) => initialize(StoredDate.write(new DateTime(tick)), timerCallback);
 
     public virtual void setTimeText(int t) => m_time?.text = t == 0 ? m_emptyTime : timeToString(t);
 

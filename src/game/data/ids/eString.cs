@@ -152,6 +152,10 @@ public enum eString
     SaveMovedAside = 28012,
     SaveMovedAsideSaved = 28013,
 
+    // A setting that did not fit its key was left out, and the rest of the same copy used: whole, and said in parts.
+    SavedGameSettingsLost = 28030,
+    SavedGameSettingsLostLoaded = 28031,
+
     // When no copy of the store can be read, said in parts as above, so that each damaged copy is named.
     SavedGameNoneReadable = 28080,
     SavedGameStartsAnew = 28081,

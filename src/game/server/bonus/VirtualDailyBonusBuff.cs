@@ -12,6 +12,8 @@ public sealed class VirtualDailyBonusBuff
     /// <summary>The end, in local ticks; 0 when there is no buff.</summary>
     public long buffTime => m_buffTime;
 
+    public bool isWhole() => m_itemType is eItem.None or eItem.Heart or eItem.Star && Stored.isTick(m_buffTime) && Stored.isCount(m_itemPercentage);
+
     public eItem getNextItemType() => m_itemType == eItem.Heart ? eItem.Star : eItem.Heart;
 
     public void reset()

@@ -20,6 +20,10 @@ public sealed class VirtualCardBack
             initialize();
     }
 
+    /// <summary>Backs that the game knows, each once; none selected is mended as the database is read.</summary>
+    public bool isWhole() => m_cardBackIds.TrueForAll(id => StoredRows.exists(eTable.CardBack, id)) && Stored.isEachOnce(m_cardBackIds)
+        && (m_selectCardBackId == 0 || m_cardBackIds.Contains(m_selectCardBackId));
+
     public bool exist(int cardBackId)
     {
         Console.assert(cardBackId > 0, "Invalid cardBackId {0}", cardBackId);

@@ -16,6 +16,9 @@ public sealed class VirtualCardPack
         m_cards = createCardIds(isAllExist);
     }
 
+    /// <summary>A pack that the game knows, with a place for each of its cards.</summary>
+    public bool isWhole() => StoredRows.exists(eTable.CardPack, m_packId) && m_cards.Count == Constant.MAX_CARD_COUNT;
+
     public static List<bool> createCardIds(bool exist) => [.. Enumerable.Repeat(exist, Constant.MAX_CARD_COUNT)];
 
     public bool isExist(int cardId)

@@ -5,6 +5,12 @@ public interface IGameDB : IVirtualDB
 {
     static abstract eVirtualDB key { get; }
 
+    /// <summary>
+    /// Holds what this database must hold for its handlers to use it, as every copy that the game wrote does. One read from
+    /// a save that does not is damaged, as a text that does not parse is.
+    /// </summary>
+    bool isWhole() => true;
+
     void IVirtualDB.initialize()
     {
     }

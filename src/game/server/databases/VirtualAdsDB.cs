@@ -20,6 +20,9 @@ public sealed class VirtualAdsDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() =>
+        Stored.isCount(m_dailyStarShowCount) && Stored.isTick(m_dailyStarCoolTime) && Stored.isCount(m_dailyDrawCardCount);
+
     public void resetDaily()
     {
         m_dailyStarShowCount = 0;

@@ -14,6 +14,10 @@ public sealed class VirtualCardDB : IGameDB
 
     public string getName() => key.ToString();
 
+    // The selected pack is used without a test, and a pack is read card by card.
+    public bool isWhole() => m_cardPacks.Count > 0 && m_cardPacks.TrueForAll(pack => pack.isWhole())
+        && Stored.isEachOnce(m_cardPacks.Select(pack => pack.packId)) && isExistCardPackId(m_selectPackId) && m_cardBack.isWhole();
+
     public void initialize()
     {
         m_selectPackId = Constant.DEFAULT_CARD_PACK_ID;

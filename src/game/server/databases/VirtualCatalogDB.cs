@@ -9,4 +9,6 @@ public sealed class VirtualCatalogDB : IGameDB
     public int cumulativePoint { get => m_cumulativePoint; set => m_cumulativePoint = value; }
 
     public string getName() => key.ToString();
+
+    public bool isWhole() => Stored.isCount(m_cumulativePoint);
 }

@@ -20,6 +20,8 @@ public sealed class VirtualDailyBonusDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => Stored.isTick(m_recvRwardTime) && Stored.isCount(m_today) && Stored.isTick(m_setDayTime) && m_buff.isWhole();
+
     /// <summary>Starts a cycle today, with the other kind of buff.</summary>
     public void reset()
     {

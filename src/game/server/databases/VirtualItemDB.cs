@@ -10,6 +10,8 @@ public sealed class VirtualItemDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => m_items.isWhole();
+
     public void initialize() => setDefaultItem();
 
     public void setDefaultItem()

@@ -11,5 +11,7 @@ public sealed class VirtualLandDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => m_lands.isWhole();
+
     public void initialize() => m_lands.initialize();
 }

@@ -9,6 +9,8 @@ public sealed class VirtualLandObjectDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => m_playingLandObjectIds.TrueForAll(id => StoredRows.exists(eTable.LandObject, id));
+
     public void savePlayingLandObject(int landObjectId)
     {
         if (DebugSettings.instance.isDebug && m_playingLandObjectIds.Contains(landObjectId))

@@ -12,6 +12,8 @@ public sealed class VirtualMissionDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => m_missions.isWhole();
+
     public void initialize()
     {
         m_missions.initialize();

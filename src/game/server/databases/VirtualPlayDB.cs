@@ -18,4 +18,7 @@ public sealed class VirtualPlayDB : IGameDB
     public bool isRewardPending => m_completeHeartPoint > 0 || m_completeStarPoint > 0;
 
     public string getName() => key.ToString();
+
+    public bool isWhole() => Stored.isCount(m_completeHeartPoint) && Stored.isCount(m_completeStarPoint)
+        && Stored.isTick(m_bonusEventDrawCoolTime) && Stored.isTick(m_bonusEventAdsCoolTime);
 }

@@ -10,6 +10,8 @@ public sealed class VirtualSolitaireDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => m_solitaire.isWhole();
+
     public void initialize() => m_solitaire.initialize();
 
     public void checkMembers() => m_solitaire.checkMembers();

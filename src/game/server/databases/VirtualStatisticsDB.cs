@@ -9,4 +9,6 @@ public sealed class VirtualStatisticsDB : IGameDB
     public VirtualStatistics statistics => m_statistics;
 
     public string getName() => key.ToString();
+
+    public bool isWhole() => m_statistics.isWhole();
 }

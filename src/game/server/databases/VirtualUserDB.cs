@@ -15,6 +15,8 @@ public sealed class VirtualUserDB : IGameDB
 
     public string getName() => key.ToString();
 
+    public bool isWhole() => Stored.isTick(m_dailyFirstLoginTick);
+
     /// <summary>True for the first login of a calendar day, which it records.</summary>
     public bool checkDailyFirstLogin()
     {

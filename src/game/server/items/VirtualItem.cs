@@ -24,6 +24,10 @@ public sealed class VirtualItem
     /// <summary>The land that hearts belong to; 0 for any other item.</summary>
     public int landId => m_landId;
 
+    /// <summary>A kind that the game knows, a count that is not below none, and a land only for hearts.</summary>
+    public bool isWhole() => m_id != eItem.None && Stored.isMember(m_id) && Stored.isCount(m_count)
+        && (m_id == eItem.Heart ? m_landId == 0 || StoredRows.exists(eTable.Land, m_landId) : m_landId == 0);
+
     public VirtualItem copy() => new(m_id, m_count, m_landId);
 
     public bool enough(long count) => m_count >= count;

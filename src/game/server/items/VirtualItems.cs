@@ -48,6 +48,13 @@ public sealed class VirtualItems
             callback(getShortage(itemId), null);
     }
 
+    /// <summary>
+    /// Each record whole and once, and every kind but hearts there: a player holds each from the first launch on, and no
+    /// record is ever removed.
+    /// </summary>
+    public bool isWhole() => m_items.TrueForAll(item => item.isWhole()) && Stored.isEachOnce(m_items.Select(item => (item.id, item.landId)))
+        && Enum.GetValues<eItem>().Where(kind => kind is not (eItem.None or eItem.Heart)).All(kind => isExist(kind, 0));
+
     public long count(eItem itemId, int landId) => find(itemId, landId)?.count ?? 0;
 
     public bool enough(eItem itemId, long minCount, int landId) => find(itemId, landId)?.enough(minCount) ?? false;

@@ -19,6 +19,10 @@ public sealed class VirtualLand
 
     public int landId => m_landId;
 
+    /// <summary>A land of the game, with nothing built yet or an object of its own last.</summary>
+    public bool isWhole() => StoredRows.exists(eTable.Land, m_landId)
+        && (m_lastLandObjectId == 0 || StoredRows.landOf(m_lastLandObjectId) == m_landId);
+
     /// <summary>0 while nothing is built.</summary>
     public int lastLandObjectId => m_lastLandObjectId;
 

@@ -87,6 +87,10 @@ public sealed class VirtualLands
             isOpenLandObject(row.landId, row.id);
     }
 
+    /// <summary>At least the first land, lands of the game each once, and hearts building one of them.</summary>
+    public bool isWhole() => m_lands.Count > 0 && m_lands.TrueForAll(land => land.isWhole())
+        && Stored.isEachOnce(m_lands.Select(land => land.landId)) && m_lands.Exists(land => land.landId == m_playLandId);
+
     public void checkAllComplete() => m_isAllComplete = m_lands.Count == tableLandCount && isEveryOwnedLandComplete();
 
     /// <summary>Takes a player who had finished everything to the one land that an update has added.</summary>

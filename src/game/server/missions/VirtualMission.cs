@@ -23,6 +23,9 @@ public sealed class VirtualMission
     public eMainMission mainType => m_mainType;
     public int subType => m_subType;
 
+    public bool isWhole() => m_id > 0 && m_level > 0 && Stored.isMember(m_mainType) && m_destValue > 0
+        && Stored.isCount(m_curValue) && Stored.isCount(m_rewardValue);
+
     public void initialize(MissionRow row)
     {
         m_id = row.id;

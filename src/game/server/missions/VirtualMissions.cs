@@ -37,6 +37,10 @@ public sealed class VirtualMissions
         return mission;
     }
 
+    /// <summary>Some missions, each once, at a level from the first, with a goal and counts that are not below none.</summary>
+    public bool isWhole() => m_missions.Count > 0 && Stored.isEachOnce(m_missions.Select(mission => mission.id))
+        && m_missions.TrueForAll(mission => mission.isWhole());
+
     /// <summary>Some reward waits to be collected, which lights the mission badge.</summary>
     public bool isExistCompleted() => m_missions.Exists(mission => mission.isCompleted());
 

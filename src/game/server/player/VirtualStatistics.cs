@@ -17,6 +17,9 @@ public sealed class VirtualStatistics
     public int fastestWinTime => m_fastestWinTime;
     public int winStraight { get => m_winStraight; set => m_winStraight = value; }
 
+    public bool isWhole() => new[] { m_highestWinStraight, m_totalGamePlayed, m_totalWin, m_totalTimePlayed, m_fastestWinTime, m_winStraight }
+        .All(value => Stored.isCount(value));
+
     public void incTotalGamePlayed() => m_totalGamePlayed++;
 
     public void addPlayTime(int playTime)

@@ -33,6 +33,10 @@ public sealed class VirtualSettingCard
         m_wasteOpenCount = settingCards.wasteOpenCount;
     }
 
+    /// <summary>No saved order, or one of the whole pack, and seen cards of the pack.</summary>
+    public bool isWhole() => (m_cardIds.Count == 0 || Stored.isWholePack(m_cardIds)) && Stored.isMember(m_wasteOpenCount)
+        && m_atLeastOnceOpenCardIds.TrueForAll(Stored.isCardId) && Stored.isEachOnce(m_atLeastOnceOpenCardIds);
+
     public SettingCards get() => new(m_cardIds) { wasteOpenCount = m_wasteOpenCount };
 
     public bool isEmpty() => m_cardIds.Count == 0;

@@ -62,7 +62,8 @@ public sealed partial class VirtualSolitaire
             return;
 
         m_autoTanProbRowId = Math.Max(1, m_autoTanProbRowId - 1);
-        var row = ladder[m_autoTanProbRowId];
+        // A step that the ladder does not have, from a save that holds another number, is read as its top step.
+        var row = ladder.existRow(m_autoTanProbRowId) ? ladder[m_autoTanProbRowId] : ladder.findProbability(int.MaxValue);
         m_autoTanProbability = row.probability;
         m_autoTanCompleteCount = row.completeCount;
         setDebugAutoTanProbability();

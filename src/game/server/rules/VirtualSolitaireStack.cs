@@ -61,6 +61,19 @@ public abstract class VirtualSolitaireStack
             Console.error("checkValid fail, card id {0} isn't in m_cards", cardId);
     }
 
+    /// <summary>
+    /// The ids of the cards of a stack that the table can lay out: its piles are as many as the table has, or none between
+    /// deals; each card lies once, in the pile that it names, and no pile holds a card that the stack does not own.
+    /// </summary>
+    public virtual bool isWhole(int tableDeckCount, out IEnumerable<int> cardIds)
+    {
+        cardIds = m_cards.Select(card => card.id);
+        return (m_decks.Count == tableDeckCount || (m_decks.Count == 0 && m_cards.Count == 0))
+            && Stored.isEachOnce(m_decks.SelectMany(deck => deck.getCardIdEnumerator())) && Stored.isEachOnce(cardIds)
+            && m_decks.Sum(deck => deck.cardCount) == m_cards.Count
+            && m_cards.TrueForAll(card => existDeck(card.deckIndex) && getDeck(card.deckIndex).existCard(card.id));
+    }
+
     public IReadOnlyList<VirtualCard> getCardEnumerator() => m_cards;
 
     public IReadOnlyList<VirtualDeck> getDeckEnumerator() => m_decks;

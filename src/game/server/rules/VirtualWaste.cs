@@ -162,6 +162,22 @@ public sealed class VirtualWaste : VirtualSolitaireStack
         return null;
     }
 
+    // The stock holds the cards face down and the drawn ones lie beside it face up, the fan being the last of those.
+    public override bool isWhole(int tableDeckCount, out IEnumerable<int> cardIds)
+    {
+        cardIds = m_cards.Select(card => card.id);
+        var stockIds = stock.getCardIdEnumerator();
+        // No draw count is set before the first deal.
+        if (m_decks.Count == 0)
+            return m_cards.Count == 0 && m_movingCards.Count == 0 && m_currentOpenCardIds.Count == 0;
+
+        return m_decks.Count == tableDeckCount && m_openCount is Constant.WASTE_OPEN_CARD_COUNT_ONE or Constant.WASTE_OPEN_CARD_COUNT_THREE
+            && Stored.isEachOnce(cardIds) && Stored.isEachOnce(stockIds.Concat(m_movingCards))
+            && stockIds.Count + m_movingCards.Count == m_cards.Count
+            && m_cards.TrueForAll(card => card.deckIndex == 0 && (card.isOpen ? m_movingCards.Contains(card.id) : stockIds.Contains(card.id)))
+            && Stored.isEachOnce(m_currentOpenCardIds) && m_currentOpenCardIds.TrueForAll(m_movingCards.Contains);
+    }
+
     public override void checkValid()
     {
         var ownedIds = m_cards.ConvertAll(card => card.id);

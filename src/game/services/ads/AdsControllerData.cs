@@ -64,7 +64,7 @@ public sealed class AdsControllerData
     public bool isNextEnable() => isOpenAt(intervalCount + 1);
 
     /// <summary>The ticks of the cool time's end, or 0.</summary>
-    public long getCoolTime() => DateTime.TryParse(intervalCoolTime, out var deadline) ? deadline.Ticks : 0;
+    public long getCoolTime() => StoredDate.tryRead(intervalCoolTime, out var deadline) ? deadline.Ticks : 0;
 
     public void setSuccess(bool isSuccess)
     {
@@ -76,7 +76,7 @@ public sealed class AdsControllerData
     public void resetCondition()
     {
         if (m_row.intervalCoolTime > 0)
-            intervalCoolTime = SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime).ToString();
+            intervalCoolTime = StoredDate.write(SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime));
         Console.trace("resetCondition tableId {0}, coolTime {1}", tableId, intervalCoolTime);
         if (m_maxIntervalCount > 0)
             (intervalCount, m_maxIntervalCount) = (0, m_row.getIntervalCount());

@@ -39,14 +39,14 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
         var dailyBonusDate = now.Date + new TimeSpan(1, row.dailyBonusHour, row.dailyBonusMin, 0);
         setNotification(DAILY_BONUS_ID, dailyBonusDate - now, row.dailyBonusStringId);
 
-        prefs.setString(ePlayerPrefKey.LastConnectDate, now.ToString());
+        prefs.setString(ePlayerPrefKey.LastConnectDate, StoredDate.write(now));
         for (int i = 0; i < row.ltuCount; i++)
             setNotification(FIRST_LONG_TERM_UNCONNECTED_ID + i, TimeSpan.FromDays(row.ltuIntervalDay * (i + 1)), row.ltuStringId);
 
         if (!isTimeRewardOffered(now.Date))
         {
             var wait = TimeSpan.FromSeconds(row.timeRewardSecond);
-            prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, (now + wait).ToString());
+            prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, StoredDate.write(now + wait));
             setNotification(TIME_REWARD_ID, wait, row.timeRewardStringId);
         }
 
@@ -70,9 +70,9 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
         base.onAppQuit();
     }
 
-    // A date that cannot be read, as after a change of the system's language, must not hold the reward back.
+    // A date that cannot be read must not hold the reward back.
     private static bool isTimeRewardOffered(DateTime day) =>
-        DateTime.TryParse(prefs.getString(ePlayerPrefKey.NotificationTimeRewardReceiveDate), out var date) && date.Date == day;
+        StoredDate.tryRead(prefs.getString(ePlayerPrefKey.NotificationTimeRewardReceiveDate), out var date) && date.Date == day;
 
     private void setNotification(int id, TimeSpan wait, int stringId)
     {

@@ -58,7 +58,8 @@ public sealed class CloudDataParser
 
             var data = Json.read<Data>(text);
             var ads = AdsCloudData.decode(data.ads, pair.iv, pair.key);
-            var prefs = decode<PlayerPrefsManager.CloudData>(data.prefs);
+            var prefs = PlayerPrefsManager.parseCloudData(data.prefs, pair.iv, pair.key)
+                ?? throw new InvalidDataException("The settings do not fit their keys.");
             var hearts = decode<PlayHeartPoint.CloudData>(data.cardIdsRecvHeart);
             return prepareDatabases(data.db) + (() =>
             {

@@ -36,9 +36,12 @@ public sealed partial class PlayerPrefsManager
         return AES.Encode(Json.write(data), cryptIv, cryptKey);
     }
 
-    /// <summary>Reads the preferences part of a backup without storing anything; null when it is not one.</summary>
+    /// <summary>
+    /// Reads the preferences part of a backup without storing anything; null when it is not one, or holds a value that
+    /// does not fit its key, which the next launch would set aside as damage.
+    /// </summary>
     public static CloudData? parseCloudData(string cryptData, string cryptIv, string cryptKey) =>
-        Json.tryRead(AES.Decode(cryptData, cryptIv, cryptKey), out CloudData? data) ? data : null;
+        Json.tryRead(AES.Decode(cryptData, cryptIv, cryptKey), out CloudData? data) && data.isFit() ? data : null;
 
     /// <summary>Restores the preferences from a backup. A text that cannot be read changes nothing.</summary>
     public void setCloudData(string cryptData, string cryptIv, string cryptKey)
@@ -101,6 +104,22 @@ public sealed partial class PlayerPrefsManager
         public string notificationTimeRewardReceiveDate = "";
         public int appRunCount;
         public int showGameItemGuide;
+
+        public bool isFit()
+        {
+            (ePlayerPrefKey key, object value)[] entries =
+            [
+                (ePlayerPrefKey.Hand, hand), (ePlayerPrefKey.WasteOpenCount, wasteOpenCount), (ePlayerPrefKey.LastConnectDate, lastConnectDate),
+                (ePlayerPrefKey.PlayTime, playTime), (ePlayerPrefKey.TakeTourCount, takeTourCount),
+                (ePlayerPrefKey.SelectWasteOpenCardCount, selectWasteOpenCardCount), (ePlayerPrefKey.DayNightTime, dayNightTime),
+                (ePlayerPrefKey.ClickStart, clickStart), (ePlayerPrefKey.ClickTouchToPlay, clickTouchToPlay),
+                (ePlayerPrefKey.NotificationTimeRewardDate, notificationTimeRewardDate),
+                (ePlayerPrefKey.NotificationTimeRewardReceiveDate, notificationTimeRewardReceiveDate), (ePlayerPrefKey.AppRunCount, appRunCount),
+            ];
+            var slider = bgColorSliderValue;
+            return slider != null && entries.All(entry => PlayerPrefsManager.isFit(entry.key.ToString(), entry.value))
+                && new[] { slider.x, slider.y, slider.z }.All(share => PlayerPrefsManager.isFit($"{ePlayerPrefKey.BgColorSliderValue}_x", share));
+        }
 
         public sealed class Slider
         {

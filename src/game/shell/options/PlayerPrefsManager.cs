@@ -61,7 +61,7 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         if (text != "")
             setString(key, "");
 
-        return DateTime.TryParse(text, out var date) ? date : null;
+        return StoredDate.tryRead(text, out var date) ? date : null;
     }
 
     /// <summary>Adds one to a counter and returns the new count.</summary>
@@ -96,7 +96,7 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         }
     }
 
-    private static string adsCoolTimeKey(int tableId) => $"AdsIntervalCoolTime_{tableId}";
+    internal static string adsCoolTimeKey(int tableId) => $"{ADS_COOL_TIME_PREFIX}{tableId}";
 
-    private static string adsCountKey(int tableId) => $"AdsIntervalCount_{tableId}";
+    internal static string adsCountKey(int tableId) => $"{ADS_COUNT_PREFIX}{tableId}";
 }

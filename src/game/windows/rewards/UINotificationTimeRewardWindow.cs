@@ -11,7 +11,7 @@ public sealed class UINotificationTimeRewardWindow : UIGameWindow
     public override void initialize(UIWindowCreateData createData)
     {
         base.initialize(createData);
-        PlayerPrefsManager.instance.setString(ePlayerPrefKey.NotificationTimeRewardReceiveDate, Clock.now.Date.ToString());
+        PlayerPrefsManager.instance.setString(ePlayerPrefKey.NotificationTimeRewardReceiveDate, StoredDate.write(Clock.now.Date));
 
         var lands = User.instance.lands;
         var row = GameTableManager.instance.table<NotificationTimeRewardTable>(eTable.NotificationTimeReward)

@@ -1,0 +1,20 @@
+namespace Game;
+
+public sealed partial class VirtualSolitaire
+{
+    /// <summary>
+    /// A deal that the table can hold: seven piles, the four foundations, and the stock with its fan, holding between them
+    /// every card of the game once; or, between deals, no card at all. Its saved order is the whole pack or none.
+    /// </summary>
+    public bool isWhole()
+    {
+        if (!(m_tableau.isWhole(Constant.TABLEAU_DECK_COUNT, out var tableau) && m_foundation.isWhole(Constant.FOUNDATION_DECK_COUNT, out var foundation)
+            && m_waste.isWhole(1, out var waste) && m_settingCard.isWhole()))
+        {
+            return false;
+        }
+
+        int[] cardIds = [.. tableau, .. foundation, .. waste];
+        return cardIds.Length == 0 || Stored.isWholePack(cardIds);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text.Json.Nodes;
+
+namespace Game.Tests;
+
+/// <summary>
+/// One save with one change made at random from a seed: a number, a type, a shape or a length, in one database's text or
+/// in one of the settings beside them. The same seed makes the same change again.
+/// </summary>
+public sealed class SaveMutation
+{
+    // Numbers that a save may come to hold: below none, a card or a land that is not there, past what a field can hold,
+    // a part where a whole belongs, and past what a float can hold.
+    private static readonly string[] m_numbers =
+        ["-1", "0", "1", "7", "53", "99", "-2147483649", "2147483648", "9000000000000000000", "-9000000000000000000", "0.5", "1e+39", "-1e+39"];
+
+    private static readonly string[] m_others = ["\"two\"", "\"\"", "{}", "[]", "true", "null", "[1,2]", "{\"m_id\":1}"];
+
+    private SaveMutation(JsonObject save, string key, string description) => (this.save, this.key, this.description) = (save, key, description);
+
+    public JsonObject save { get; }
+
+    /// <summary>The entry of the save that was changed.</summary>
+    public string key { get; }
+
+    public string description { get; }
+
+    public static SaveMutation of(JsonObject save, int seed)
+    {
+        var random = new Random(seed);
+        var copy = save.DeepClone().AsObject();
+        string[] keys = [.. copy.Select(entry => entry.Key).Order(StringComparer.Ordinal)];
+        string[] databases = [.. keys.Where(key => Enum.TryParse<eVirtualDB>(key, out _))];
+        // Most of a save is its databases, so most changes go there.
+        string key = random.Next(4) > 0 ? databases[random.Next(databases.Length)] : keys[random.Next(keys.Length)];
+        if (!Enum.TryParse<eVirtualDB>(key, out _))
+        {
+            string replacement = pick(random, random.Next(2) == 0 ? m_numbers : m_others);
+            copy[key] = JsonNode.Parse(replacement);
+            return new(copy, key, $"{key} = {replacement}");
+        }
+
+        var root = JsonNode.Parse(copy[key]!.GetValue<string>())!;
+        List<(JsonNode? parent, object step, JsonNode? node)> places = [];
+        collect(root, null, "", places);
+        var (parent, step, node) = places[random.Next(places.Count)];
+        string where = parent == null ? key : $"{key} {node?.GetPath() ?? step.ToString()}";
+        string change;
+        switch (random.Next(4))
+        {
+            case 0:
+                change = pick(random, m_numbers);
+                replace(parent, step, JsonNode.Parse(change), ref root);
+                break;
+            case 1:
+                change = pick(random, m_others);
+                replace(parent, step, JsonNode.Parse(change), ref root);
+                break;
+            case 2 when parent is JsonObject members:
+                members.Remove((string)step);
+                change = "removed";
+                break;
+            case 2 when parent is JsonArray items:
+                items.Insert((int)step, node?.DeepClone());
+                change = "twice";
+                break;
+            default:
+                change = resize(random, node);
+                break;
+        }
+        copy[key] = root.ToJsonString();
+        return new(copy, key, $"{where}: {change}");
+    }
+
+    private static void collect(JsonNode? node, JsonNode? parent, object step, List<(JsonNode?, object, JsonNode?)> places)
+    {
+        places.Add((parent, step, node));
+        if (node is JsonObject members)
+        {
+            foreach (var (name, member) in members)
+                collect(member, node, name, places);
+        }
+        else if (node is JsonArray items)
+        {
+            for (int i = 0; i < items.Count; i++)
+                collect(items[i], node, i, places);
+        }
+    }
+
+    private static void replace(JsonNode? parent, object step, JsonNode? value, ref JsonNode root)
+    {
+        if (parent is JsonObject members)
+            members[(string)step] = value;
+        else if (parent is JsonArray items)
+            items[(int)step] = value;
+        else
+            root = value ?? JsonValue.Create(0);
+    }
+
+    // A list cut short or grown by copies of its own items; anything else is made a list of itself.
+    private static string resize(Random random, JsonNode? node)
+    {
+        if (node is not JsonArray items || items.Count == 0)
+            return "kept";
+        int length = random.Next(items.Count * 2 + 2);
+        while (items.Count > length)
+            items.RemoveAt(items.Count - 1);
+        while (items.Count < length)
+            items.Add(items[random.Next(items.Count)]?.DeepClone());
+        return $"{length} items";
+    }
+
+    private static string pick(Random random, string[] values) => values[random.Next(values.Length)];
+}
