@@ -3,6 +3,7 @@ using Zemora.Desktop;
 using Zemora.Watched;
 
 // The game as it ships, with a companion in its process that tells a test what cannot be seen from outside.
+Scenes.areRootsRequired = true;
 return DesktopHost.run(() =>
 {
     var companion = new Node("Companion");
