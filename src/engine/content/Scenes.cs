@@ -27,7 +27,8 @@ public static class Scenes
 
     private static string pathOf(string name) => $"Scenes/{name}";
 
-    private static Node read(string name)
+    /// <summary>The scene as its file builds it, dormant, and checked to be whole: what <see cref="load"/> enters.</summary>
+    public static Node read(string name)
     {
         var scene = Content.load<Node>(pathOf(name)) ?? throw new ContentException(pathOf(name) + ".yaml", 1, "the file is missing");
         if (areRootsRequired && !scene.children.Any(root => root.components.Any(component => component is ISceneRoot)))
