@@ -37,9 +37,19 @@ internal sealed class RealPlaces
         var waiting = new Stack<DirectoryInfo>([new DirectoryInfo(m_folder)]);
         while (waiting.TryPop(out var folder))
         {
-            foreach (var entry in folder.EnumerateFileSystemInfos())
+            FileSystemInfo[] entries;
+            try
             {
-                if (entry is DirectoryInfo { LinkTarget: null } inner)
+                entries = folder.GetFileSystemInfos();
+            }
+            catch (Exception e) when (AtomicFile.isFileError(e))
+            {
+                // What cannot be looked into cannot be read either, so it is only named.
+                entries = [folder];
+            }
+            foreach (var entry in entries)
+            {
+                if (entry != folder && entry is DirectoryInfo { LinkTarget: null } inner)
                     waiting.Push(inner);
                 else
                     yield return Path.GetRelativePath(m_folder, entry.FullName).Replace('\\', '/');

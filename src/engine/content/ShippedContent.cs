@@ -102,6 +102,18 @@ public sealed class ShippedContent
     /// <returns>The paths of the files in the folder that are not on the list, which the game leaves unread.</returns>
     public IReadOnlyList<string> check(string contentFolder)
     {
+        try
+        {
+            return checkPlaces(contentFolder);
+        }
+        catch (Exception e) when (AtomicFile.isFileError(e))
+        {
+            throw new ContentException(Path.GetFileName(contentFolder), $"cannot be read ({e.Message})");
+        }
+    }
+
+    private List<string> checkPlaces(string contentFolder)
+    {
         var places = new RealPlaces(contentFolder);
         foreach (var (path, shipped) in m_files)
         {

@@ -12,7 +12,7 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
     // An unzip that stopped half-way.
     [InlineData("content", eHarm.Removed, "content: missing")]
     [InlineData(ShippedContent.FILE_NAME, eHarm.CutAtALineEnd, ShippedContent.FILE_NAME + ": damaged")]
-    // Found as the box that tells of it looks for its words, or by its size before that.
+    // Found by its size before the window opens, as by its hash when the box that tells of it looks for its words.
     [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: cut short")]
     // Read only in the last land, so that its size alone finds it before the window opens.
     [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: cut short")]
