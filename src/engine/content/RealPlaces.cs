@@ -23,12 +23,17 @@ internal sealed class RealPlaces
     }
 
     /// <summary>Where a path from the folder really leads, or null when that is not inside the folder.</summary>
-    public string? inside(string path)
+    /// <param name="entry">What stands at the path, so that a file that is no link costs no more look at the disk.</param>
+    public string? inside(string path, FileSystemInfo entry)
     {
         int slash = path.LastIndexOf('/');
         string? parent = slash < 0 ? m_realFolder : realFolderOf(path[..slash]);
-        return parent != null && isWithin(parent) && follow(parent, path[(slash + 1)..]) is { } place && isWithin(place)
-            && place != m_realFolder ? place : null;
+        if (parent == null || !isWithin(parent))
+            return null;
+        string name = path[(slash + 1)..];
+        if (!entry.Attributes.HasFlag(FileAttributes.ReparsePoint))
+            return name is "" or "." or ".." ? null : Path.Combine(parent, name);
+        return follow(parent, name) is { } place && isWithin(place) && place != m_realFolder ? place : null;
     }
 
     /// <summary>The paths from the folder of all it holds but folders, links included; a linked folder is not entered.</summary>

@@ -117,11 +117,13 @@ public sealed class ShippedContent
         var places = new RealPlaces(contentFolder);
         foreach (var (path, shipped) in m_files)
         {
-            if (!File.Exists(Path.Combine(contentFolder, path)))
+            var file = new FileInfo(Path.Combine(contentFolder, path));
+            if (!file.Exists)
                 throw new ContentException(path, "missing");
-            // Its size is the size of what it leads to, which a link's own is not.
-            var file = places.inside(path) is { } place ? new FileInfo(place)
-                : throw new ContentException(path, "leads out of the game's folder");
+            string place = places.inside(path, file) ?? throw new ContentException(path, "leads out of the game's folder");
+            // The size of what a link leads to, which the link's own is not.
+            if (place != file.FullName)
+                file = new FileInfo(place);
             if (file.Length != shipped.size)
                 throw new ContentException(path, file.Length < shipped.size ? "cut short" : "damaged");
         }
