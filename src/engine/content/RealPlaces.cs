@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Zemora.Engine;
 
 /// <summary>
@@ -39,28 +41,16 @@ internal sealed class RealPlaces
     /// <summary>The paths from the folder of all it holds but folders, links included; a linked folder is not entered.</summary>
     public IEnumerable<string> everything()
     {
-        var waiting = new Stack<DirectoryInfo>([new DirectoryInfo(m_folder)]);
-        while (waiting.TryPop(out var folder))
+        var options = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = true };
+        return new FileSystemEnumerable<string>(m_folder, (ref entry) => entry.ToFullPath(), options)
         {
-            FileSystemInfo[] entries;
-            try
-            {
-                entries = folder.GetFileSystemInfos();
-            }
-            catch (Exception e) when (AtomicFile.isFileError(e))
-            {
-                // What cannot be looked into cannot be read either, so it is only named.
-                entries = [folder];
-            }
-            foreach (var entry in entries)
-            {
-                if (entry != folder && entry is DirectoryInfo { LinkTarget: null } inner)
-                    waiting.Push(inner);
-                else
-                    yield return Path.GetRelativePath(m_folder, entry.FullName).Replace('\\', '/');
-            }
-        }
+            ShouldIncludePredicate = (ref entry) => !isRealFolder(ref entry),
+            ShouldRecursePredicate = isRealFolder,
+        }.Select(path => Path.GetRelativePath(m_folder, path).Replace('\\', '/'));
     }
+
+    private static bool isRealFolder(ref FileSystemEntry entry) =>
+        entry.IsDirectory && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint);
 
     private string? realFolderOf(string path)
     {

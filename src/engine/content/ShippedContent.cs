@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -26,6 +27,8 @@ public sealed class ShippedContent
     // that a list cut at the end of a line, or changed anywhere, is found as surely as a file it lists.
     private const string HEADINGS = "path\tsize\tsha256", TOTAL = "*";
 
+    private static readonly SearchValues<char> m_notInAName =
+        SearchValues.Create([.. Enumerable.Range(0, 32).Select(letter => (char)letter), '\\', '\x7f']);
     private static readonly UTF8Encoding m_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, ShippedFile> m_files;
@@ -139,8 +142,16 @@ public sealed class ShippedContent
 
     // Only the build's own form of a path: one that climbs out of the folder, starts at the top of the disk or names a part
     // twice can only be damage.
-    private static bool isPlain(string path) =>
-        path.Split('/').All(part => part is not ("" or "." or "..") && !part.Any(letter => letter == '\\' || char.IsControl(letter)));
+    private static bool isPlain(string path)
+    {
+        foreach (var part in path.AsSpan().Split('/'))
+        {
+            var name = path.AsSpan(part);
+            if (name is "" or "." or ".." || name.ContainsAny(m_notInAName))
+                return false;
+        }
+        return true;
+    }
 
     private static string hashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 }
