@@ -27,8 +27,8 @@ public sealed partial class GameDriver
         string[] rows = File.ReadAllLines(File.Exists(edited) ? edited : Path.Combine(Content.gameFolder, TABLE));
         Directory.CreateDirectory(Path.GetDirectoryName(edited)!);
         File.WriteAllLines(edited, rows.Select(row =>
-            row.Split('\t') is [var id, var unit, var noAds, ..] && id == $"{placement:D}"
-                ? string.Join('\t', id, unit, noAds, 1, coolTime, counts)
+            row.Split('\t') is [var id, var unit, var noAds, _, _, _, .. var rest] && id == $"{placement:D}"
+                ? string.Join('\t', [id, unit, noAds, "1", $"{coolTime}", counts, .. rest])
                 : row));
         Content.overlay(overlay);
     }

@@ -48,7 +48,7 @@ public sealed class DesktopHost : IHost
         {
             using var folder = DataFolder.ofThisUser(DATA_FOLDER_NAME);
             ownFolder = folder.isLocked ? folder.path : null;
-            Content.holdTo(ShippedContent.beside(AppContext.BaseDirectory));
+            Content.holdToListBeside(AppContext.BaseDirectory);
             using var window = new GlWindow();
             var log = new LogFile(folder.path);
             using var renderer = new FrameRenderer(window);
@@ -73,6 +73,7 @@ public sealed class DesktopHost : IHost
                 Log.warning($"The data folder is held by its lock alone: {weakness}");
             if (device == null)
                 Log.warning($"No audio device, so the game runs silent: {silenceReason}");
+            logUnshipped();
             host.play(begin, input);
             // Found in a hook or a routine, where it could only be logged: the game ends as if it had been found at launch.
             return host.m_damage is { } damage ? throw damage : 0;
@@ -89,6 +90,17 @@ public sealed class DesktopHost : IHost
             refuse(line, isShownOnDesktop: true, ownFolder);
             return 1;
         }
+    }
+
+    // A file that the game did not ship is never read, not even in place of a shipped one; whoever put it there may wonder.
+    private static void logUnshipped()
+    {
+        const int NAMED = 10;
+        var unshipped = Content.unshipped;
+        if (unshipped.Count == 0)
+            return;
+        string more = unshipped.Count > NAMED ? $" and {unshipped.Count - NAMED} more" : "";
+        Log.warning($"The game's folder holds files that it did not ship, and leaves them unread: {string.Join(", ", unshipped.Take(NAMED))}{more}");
     }
 
     /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>

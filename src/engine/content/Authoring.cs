@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zemora.Engine;
 
 /// <summary>
@@ -43,6 +45,8 @@ public sealed class ContentException : Exception
 /// <param name="fullPath">Where it is on disk.</param>
 public sealed record ContentFile(string path, string extension, string fullPath)
 {
+    private static readonly UTF8Encoding m_utf8 = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
+
     public string name => Path.GetFileName(path);
     public YamlValue yaml => Content.yaml(this);
 
@@ -65,12 +69,20 @@ public sealed record ContentFile(string path, string extension, string fullPath)
         return bytes;
     }
 
+    /// <summary>The whole file as text, which must be UTF-8: bytes that are not are damage, never letters to guess at.</summary>
     public string readText()
     {
-        // The game's files are UTF-8, and an editor may have put a byte order mark before the first letter.
+        // An editor may have put a byte order mark before the first letter.
         ReadOnlySpan<byte> bytes = readBytes();
-        var mark = System.Text.Encoding.UTF8.Preamble;
-        return System.Text.Encoding.UTF8.GetString(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes);
+        var mark = m_utf8.Preamble;
+        try
+        {
+            return m_utf8.GetString(bytes.StartsWith(mark) ? bytes[mark.Length..] : bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new ContentException(path + extension, "damaged: not UTF-8 text");
+        }
     }
 
     public ContentException error(string problem, int line = 1) => new(path + extension, line, problem);

@@ -6,8 +6,6 @@ namespace Zemora.Engine;
 /// </summary>
 public static class Content
 {
-    private const string FOLDER_NAME = "content";
-
     private static readonly Dictionary<(Type, string), object> m_assets = [];
     private static readonly Dictionary<(Type, string), WeakReference> m_releasedAssets = [];
     private static readonly HashSet<(Type, string)> m_loading = [];
@@ -15,9 +13,14 @@ public static class Content
     private static string[] m_folders = [];
     private static Dictionary<string, ContentFile>? m_files;
     private static ShippedContent? m_shipped;
+    // After a list that does not read: nothing of the game's own is vouched for, so nothing of it is read.
+    private static bool m_readsNothing;
 
-    /// <summary>The game's own content: beside the program when published, further up when run from the sources.</summary>
-    public static string gameFolder => field ??= locate();
+    /// <summary>The game's own content: beside the program when installed, further up when run from the sources.</summary>
+    public static string gameFolder => m_shipped?.folder ?? (field ??= locate());
+
+    /// <summary>The files of the game's folder that are not on the list it is held to, and that it therefore never reads.</summary>
+    public static IReadOnlyList<string> unshipped { get; private set; } = [];
 
     public static IReadOnlyCollection<ContentFile> files => index.Values;
 
@@ -44,12 +47,33 @@ public static class Content
     public static void holdTo(ShippedContent? shipped)
     {
         m_shipped = shipped;
+        m_readsNothing = false;
         m_files = null;
         m_assets.Clear();
         m_releasedAssets.Clear();
         m_yamlByFile.Clear();
         // Held already, so that what tells the player of a damaged file reads none unchecked.
-        shipped?.checkPresent(gameFolder);
+        unshipped = shipped?.check(gameFolder) ?? [];
+    }
+
+    /// <summary>
+    /// Holds the game's own files to the list beside the program, as <see cref="holdTo"/> does. A list that does not read
+    /// vouches for none of them, so that then none is read at all.
+    /// </summary>
+    public static void holdToListBeside(string programFolder)
+    {
+        ShippedContent shipped;
+        try
+        {
+            shipped = ShippedContent.beside(programFolder);
+        }
+        catch (ContentException)
+        {
+            holdTo(null);
+            m_readsNothing = true;
+            throw;
+        }
+        holdTo(shipped);
     }
 
     public static ContentFile? findFile(string path, params ReadOnlySpan<string> extensions)
@@ -123,19 +147,23 @@ public static class Content
         return parsed;
     }
 
-    // Looking paths up in an index makes them case-sensitive on every system, and keeps them inside the folder.
+    // Looking paths up in an index makes them case-sensitive on every system, and keeps them inside the folder. The game's
+    // own folder, once held to its list, offers only what is on it.
     private static Dictionary<string, ContentFile> scan(string[] folders)
     {
         Dictionary<string, ContentFile> found = [];
         foreach (string folder in folders)
         {
-            var shipped = folder == gameFolder ? m_shipped : null;
-            foreach (string fullPath in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            bool isHeld = folder == gameFolder && (m_shipped != null || m_readsNothing);
+            var paths = isHeld ? m_shipped?.paths ?? []
+                : Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                    .Select(fullPath => Path.GetRelativePath(folder, fullPath).Replace('\\', '/'));
+            foreach (string relative in paths)
             {
-                string relative = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
-                found[relative] = new ContentFile(Path.ChangeExtension(relative, null), Path.GetExtension(relative), fullPath)
+                found[relative] = new ContentFile(Path.ChangeExtension(relative, null), Path.GetExtension(relative),
+                    Path.Combine(folder, relative))
                 {
-                    shipped = shipped?.find(relative),
+                    shipped = isHeld ? m_shipped?.find(relative) : null,
                 };
             }
         }
@@ -146,10 +174,10 @@ public static class Content
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            string candidate = Path.Combine(folder.FullName, FOLDER_NAME);
+            string candidate = Path.Combine(folder.FullName, ShippedContent.FOLDER_NAME);
             if (Directory.Exists(Path.Combine(candidate, "Settings")))
                 return candidate;
         }
-        throw new DirectoryNotFoundException($"The game's '{FOLDER_NAME}' folder is missing from {AppContext.BaseDirectory}.");
+        throw new ContentException(ShippedContent.FOLDER_NAME, "missing");
     }
 }

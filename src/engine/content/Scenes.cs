@@ -7,6 +7,12 @@ public static class Scenes
 
     public static string currentName => m_currentName.value;
 
+    /// <summary>
+    /// Whether every scene must have a root object with an <see cref="ISceneRoot"/>, as the game's own scenes do; one that
+    /// builds without it is damaged. Off for scenes made to try out a single piece.
+    /// </summary>
+    public static bool areRootsRequired { get; set; }
+
     /// <summary>Loads within the call: the old scene's destroy hooks run, then the new one's creation hooks.</summary>
     public static void load(string name) => enter(read(name));
 
@@ -21,8 +27,14 @@ public static class Scenes
 
     private static string pathOf(string name) => $"Scenes/{name}";
 
-    private static Node read(string name) =>
-        Content.load<Node>(pathOf(name)) ?? throw new ContentException(pathOf(name) + ".yaml", 1, "the file is missing");
+    /// <summary>The scene as its file builds it, dormant, and checked to be whole: what <see cref="load"/> enters.</summary>
+    public static Node read(string name)
+    {
+        var scene = Content.load<Node>(pathOf(name)) ?? throw new ContentException(pathOf(name) + ".yaml", 1, "the file is missing");
+        if (areRootsRequired && !scene.children.Any(root => root.components.Any(component => component is ISceneRoot)))
+            throw new ContentException(pathOf(name) + ".yaml", "damaged: no object of the scene sets it going");
+        return scene;
+    }
 
     private static void enter(Node scene)
     {

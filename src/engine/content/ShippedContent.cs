@@ -1,67 +1,159 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Zemora.Engine;
 
 /// <summary>
 /// What the game's content folder held when the game was built: each file's size and hash, listed by the build beside the
 /// program. A file that differs from it was cut short or damaged after the build, and the game cannot be sure of anything it
-/// would read from it.
+/// would read from it; a file that is not on it was never shipped, and is not read at all.
 /// </summary>
 public sealed class ShippedContent
 {
     public const string FILE_NAME = "shipped-content.tsv";
 
+    /// <summary>
+    /// Put beside a program that the build runs from the sources, whose content folder is the one further up; an installed
+    /// game has none, and its content folder is the one beside it.
+    /// </summary>
+    public const string SOURCES_MARK = "content-from-sources.txt";
+
+    /// <summary>The folder beside an installed program that holds its content.</summary>
+    public const string FOLDER_NAME = "content";
+
+    // The list's last line has this in place of a path, then the number of files and the hash of every line before it, so
+    // that a list cut at the end of a line, or changed anywhere, is found as surely as a file it lists.
+    private const string HEADINGS = "path\tsize\tsha256", TOTAL = "*";
+
+    private static readonly SearchValues<char> m_notInAName =
+        SearchValues.Create([.. Enumerable.Range(0, 32).Select(letter => (char)letter), '\\', '\x7f']);
+    private static readonly UTF8Encoding m_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Dictionary<string, ShippedFile> m_files;
 
-    private ShippedContent(Dictionary<string, ShippedFile> files) => m_files = files;
+    private ShippedContent(Dictionary<string, ShippedFile> files, string? folder) => (m_files, this.folder) = (files, folder);
+
+    /// <summary>Where the listed files were installed; null for a program run from the sources, which finds them itself.</summary>
+    public string? folder { get; }
+
+    /// <summary>The listed files by their paths from the content folder, in the list's order.</summary>
+    public IEnumerable<string> paths => m_files.Keys;
 
     /// <summary>The list beside the program. A list that is missing or does not read is damage too.</summary>
-    public static ShippedContent beside(string programFolder) => read(Path.Combine(programFolder, FILE_NAME));
-
-    /// <summary>Lines of a path from the content folder, a size in bytes and a SHA-256 in hex, after a line of headings.</summary>
-    public static ShippedContent read(string listPath)
+    public static ShippedContent beside(string programFolder)
     {
-        string[] lines;
+        bool isFromSources = File.Exists(Path.Combine(programFolder, SOURCES_MARK));
+        return read(Path.Combine(programFolder, FILE_NAME), isFromSources ? null : Path.Combine(programFolder, FOLDER_NAME));
+    }
+
+    /// <summary>
+    /// Lines of a path from the content folder, a size in bytes and a SHA-256 in hex, between a line of headings and the line
+    /// that vouches for them all.
+    /// </summary>
+    /// <param name="folder">Where the files were installed, or null when they are found as the sources lay them out.</param>
+    public static ShippedContent read(string listPath, string? folder)
+    {
+        byte[] bytes;
         try
         {
-            lines = File.ReadAllLines(listPath);
+            bytes = File.ReadAllBytes(listPath);
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
             throw new ContentException(FILE_NAME, "missing");
         }
 
-        Dictionary<string, ShippedFile> files = new(StringComparer.Ordinal);
-        for (int i = 1; i < lines.Length; i++)
+        string[] lines;
+        try
         {
-            string[] cells = lines[i].Split('\t');
-            if (cells.Length != 3 || !long.TryParse(cells[1], NumberStyles.None, CultureInfo.InvariantCulture, out long size)
-                || cells[2].Length != SHA256.HashSizeInBytes * 2 || !files.TryAdd(cells[0], new ShippedFile(size, cells[2])))
-                throw new ContentException(FILE_NAME, i + 1, "damaged");
+            lines = m_strictUtf8.GetString(bytes).Split('\n');
         }
-        if (files.Count == 0)
+        catch (DecoderFallbackException)
+        {
             throw new ContentException(FILE_NAME, "damaged");
-        return new ShippedContent(files);
+        }
+        // Split after the last line's own break, the text ends in an empty piece; a list cut inside a line ends in that line.
+        if (lines is not [HEADINGS, .., var total, ""] || total.Split('\t') is not [TOTAL, var count, var hash]
+            || count != (lines.Length - 3).ToString(CultureInfo.InvariantCulture)
+            || hash != hashOf(bytes.AsSpan(0, bytes.Length - Encoding.UTF8.GetByteCount(total) - 1)))
+        {
+            throw new ContentException(FILE_NAME, "damaged");
+        }
+
+        Dictionary<string, ShippedFile> files = new(StringComparer.Ordinal);
+        for (int i = 1; i < lines.Length - 2; i++)
+        {
+            if (lines[i].Split('\t') is not [var path, var size, var sha256] || !isPlain(path)
+                || !long.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out long length)
+                || sha256.Length != SHA256.HashSizeInBytes * 2 || !files.TryAdd(path, new ShippedFile(length, sha256)))
+            {
+                throw new ContentException(FILE_NAME, i + 1, "damaged");
+            }
+        }
+        return files.Count == 0 ? throw new ContentException(FILE_NAME, "damaged") : new ShippedContent(files, folder);
     }
 
     public ShippedFile? find(string path) => m_files.GetValueOrDefault(path);
 
     /// <summary>
-    /// Throws for the first listed file that is missing from the folder or has another size. Only the sizes are compared, so
-    /// that the launch stays quick; the hash is checked as each file is read.
+    /// Throws when the folder is missing, or for the first listed file that is missing from it, has another size, or is
+    /// reached through a link that leads out of the folder. Only the sizes are compared, so that the launch stays quick; the
+    /// hash is checked as each file is read.
     /// </summary>
-    public void checkPresent(string contentFolder)
+    /// <returns>The paths of the files in the folder that are not on the list, which the game leaves unread.</returns>
+    public IReadOnlyList<string> check(string contentFolder)
     {
+        try
+        {
+            return checkPlaces(contentFolder);
+        }
+        catch (Exception e) when (AtomicFile.isFileError(e))
+        {
+            throw new ContentException(Path.GetFileName(contentFolder), $"cannot be read ({e.Message})");
+        }
+    }
+
+    private List<string> checkPlaces(string contentFolder)
+    {
+        var places = new RealPlaces(contentFolder);
         foreach (var (path, shipped) in m_files)
         {
             var file = new FileInfo(Path.Combine(contentFolder, path));
             if (!file.Exists)
                 throw new ContentException(path, "missing");
+            string place = places.inside(path, file) ?? throw new ContentException(path, "leads out of the game's folder");
+            // The size of what a link leads to, which the link's own is not.
+            if (place != file.FullName)
+                file = new FileInfo(place);
             if (file.Length != shipped.size)
                 throw new ContentException(path, file.Length < shipped.size ? "cut short" : "damaged");
         }
+
+        List<string> unlisted = [];
+        foreach (string path in places.everything())
+        {
+            if (!m_files.ContainsKey(path))
+                unlisted.Add(path);
+        }
+        return unlisted;
     }
+
+    // Only the build's own form of a path: one that climbs out of the folder, starts at the top of the disk or names a part
+    // twice can only be damage.
+    private static bool isPlain(string path)
+    {
+        foreach (var part in path.AsSpan().Split('/'))
+        {
+            var name = path.AsSpan(part);
+            if (name is "" or "." or ".." || name.ContainsAny(m_notInAName))
+                return false;
+        }
+        return true;
+    }
+
+    private static string hashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 }
 
 /// <summary>One file as the build found it.</summary>

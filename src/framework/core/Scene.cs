@@ -1,7 +1,7 @@
 namespace Tavlib;
 
 /// <summary>The root component of a scene. It sets the scene up once and runs its state machine every frame.</summary>
-public class Scene : DisposableBehaviour
+public class Scene : DisposableBehaviour, ISceneRoot
 {
     private const int NO_STATE = -1;
 

@@ -13,18 +13,32 @@ public class Table<T> : ITable where T : TableRow, new()
     /// <summary>A row that the data is known to hold. Throws when it is missing.</summary>
     public T this[int id] => m_rows.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"{GetType().Name} has no row {id}.");
 
-    /// <summary>Throws for a missing text, a row that is too short or an id that comes twice.</summary>
+    /// <summary>
+    /// Throws for a missing text, an id that comes twice, and as damage for a row with fewer cells than the header has
+    /// names or a text whose last line has lost its line break: a table cut short or garbled must not pass for a smaller one.
+    /// </summary>
     public virtual void load(string filename, string? cryptoIv, string? cryptoKey)
     {
         Console.assert(!string.IsNullOrEmpty(filename));
-        string? stored = Content.readText(filename);
-        Console.assert(stored is not null, "Failed load table, not found {0}", filename);
-        if (stored is null)
+        var file = Content.findFile(filename, ".tsv", ".json", ".txt");
+        Console.assert(file is not null, "Failed load table, not found {0}", filename);
+        if (file is null)
             throw new FileNotFoundException($"Failed load table, not found {filename}", filename);
 
-        var lines = SystemHelper.fsplit(AES.Decode(stored, cryptoIv, cryptoKey), ["\r\n", "\r", "\n"]);
-        foreach (var cells in lines.Skip(1).Select(line => SystemHelper.fsplit(line, '\t')).Where(cells => cells.Count >= 2))
+        string text = AES.Decode(file.readText(), cryptoIv, cryptoKey);
+        var lines = SystemHelper.fsplit(text, ["\r\n", "\r", "\n"]);
+        if (text != "" && lines[^1] != "")
+            throw file.error("cut short: the last line has no line break", lines.Count);
+
+        int columns = SystemHelper.fsplit(lines[0], '\t').Count;
+        for (int line = 1; line < lines.Count; line++)
         {
+            if (lines[line] == "")
+                continue;
+            var cells = SystemHelper.fsplit(lines[line], '\t');
+            if (cells.Count < columns)
+                throw file.error($"the row has {cells.Count} of the header's {columns} cells", line + 1);
+
             var row = new T();
             int i = 0;
             row.parse(cells, ref i);

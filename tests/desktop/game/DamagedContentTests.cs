@@ -3,30 +3,37 @@ using Zemora.Tools;
 
 namespace Zemora.Desktop.Tests;
 
-/// <summary>The game installed in a folder of its own, as a player has it, with one of its files damaged since.</summary>
+/// <summary>The game installed in a folder of its own, as a player has it, with something of it damaged since.</summary>
 public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<TestDesktop>
 {
-    public enum eHarm { CutInHalf, Garbled }
+    public enum eHarm { CutInHalf, Garbled, Removed, CutAtALineEnd, LinkedOutside }
 
     [Theory]
-    // Found by its size before the window opens.
-    [InlineData("Table/StringTable.tsv", eHarm.CutInHalf, "cut short")]
+    // An unzip that stopped half-way.
+    [InlineData("content", eHarm.Removed, "content: missing")]
+    [InlineData(ShippedContent.FILE_NAME, eHarm.CutAtALineEnd, ShippedContent.FILE_NAME + ": damaged")]
+    // Found by its size before the window opens, as by its hash when the box that tells of it looks for its words.
+    [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: cut short")]
+    // Read only in the last land, so that its size alone finds it before the window opens.
+    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: cut short")]
+    [InlineData("content/Table/StringTable.tsv", eHarm.LinkedOutside, "Table/StringTable.tsv: leads out of the game's folder")]
     // Found as the first scene reads it, in a hook.
-    [InlineData("Scenes/Start.yaml", eHarm.Garbled, "damaged")]
+    [InlineData("content/Scenes/Start.yaml", eHarm.Garbled, "Scenes/Start.yaml: damaged")]
     // Found as the lobby's land loads behind the loading screen, in a routine.
-    [InlineData("Scenes/LandMeadow.yaml", eHarm.Garbled, "damaged")]
-    public void aDamagedFileEndsTheGameWithTheBoxOfARefusalWhenItIsFound(string file, eHarm harm, string problem)
+    [InlineData("content/Scenes/LandMeadow.yaml", eHarm.Garbled, "Scenes/LandMeadow.yaml: damaged")]
+    public void aDamagedInstallEndsTheGameWithTheBoxOfARefusalWhenItIsFound(string file, eHarm harm, string problem)
     {
         using var dataHome = new TemporaryFolder();
         using (var host = new HeadlessHost(Path.Combine(dataHome.path, GameProcess.GAME)))
             _ = new GameDriver(host: host);
-        using var installed = install();
-        damage(Path.Combine(installed.path, "content", file), harm);
+        using var installed = new Installation();
+        using var outside = new TemporaryFolder();
+        damage(Path.Combine(installed.path, file), harm, outside.path);
 
         using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), desktop, dataHome.path);
         var box = game.desktopBox("The game cannot start");
 
-        string named = $"({file}: {problem})";
+        string named = $"({problem})";
         Assert.Contains(named, game.output.Last());
         Assert.Contains(named, game.log);
         Assert.False(game.showsWindow);
@@ -36,32 +43,47 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         Assert.Equal(1, game.waitForExit());
     }
 
-    /// <summary>The program as it was built, beside a copy of the content that it was built with.</summary>
-    private static TemporaryFolder install()
+    [Fact]
+    public void aFileThatWasNotShippedIsNamedInTheLog()
     {
-        var folder = new TemporaryFolder();
-        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
-            File.Copy(file, Path.Combine(folder.path, Path.GetFileName(file)));
-        foreach (string file in Directory.EnumerateFiles(Content.gameFolder, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(folder.path, "content", Path.GetRelativePath(Content.gameFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        return folder;
+        using var dataHome = new TemporaryFolder();
+        using var installed = new Installation();
+        File.WriteAllText(installed["Sprites/Lands/Meadow.svg"], "not a picture");
+
+        using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), desktop, dataHome.path);
+        _ = game.window;
+
+        game.waitUntil(() => game.log.Contains("leaves them unread: Sprites/Lands/Meadow.svg"), "the unshipped file in the log");
     }
 
-    private static void damage(string file, eHarm harm)
+    private static void damage(string path, eHarm harm, string outside)
     {
-        byte[] bytes = File.ReadAllBytes(file);
+        switch (harm)
+        {
+            case eHarm.Removed:
+                Directory.Delete(path, recursive: true);
+                return;
+            case eHarm.CutAtALineEnd:
+                var lines = File.ReadAllLines(path);
+                File.WriteAllLines(path, lines[..^1]);
+                return;
+            case eHarm.LinkedOutside:
+                // The very bytes that were shipped, but not where they were shipped.
+                string copy = Path.Combine(outside, Path.GetFileName(path));
+                File.Move(path, copy);
+                File.CreateSymbolicLink(path, copy);
+                return;
+        }
+
+        byte[] bytes = File.ReadAllBytes(path);
         if (harm == eHarm.CutInHalf)
         {
-            File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+            File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
             return;
         }
         // Of the same size, so that only its bytes tell.
         for (int i = bytes.Length / 3; i < bytes.Length / 3 + 64; i++)
             bytes[i] = (byte)(bytes[i] * 7 + 13);
-        File.WriteAllBytes(file, bytes);
+        File.WriteAllBytes(path, bytes);
     }
 }

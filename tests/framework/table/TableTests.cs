@@ -5,7 +5,7 @@ namespace Tavlib.Tests;
 public class TableTests : FrameworkTest
 {
     private const string TEXT =
-        "id\tname\trate\topen\tcards\n5\tFox\\nCub\t1.5\t2\t1,2\n7\n2\tOwl\t-0.25\t0\t 12\n9\t\t3\t1\t0\textra\n";
+        "id\tname\trate\topen\tcards\n5\tFox\\nCub\t1.5\t2\t1,2\n\n2\tOwl\t-0.25\t0\t 12\n9\t\t3\t1\t0\textra\n";
 
     private sealed class Animal : TableRow
     {
@@ -65,7 +65,7 @@ public class TableTests : FrameworkTest
     [Fact]
     public void aCellThatDoesNotConvertIsReportedAndTheRowIsKept()
     {
-        var row = load("header\n1\tFox\t1,5\tx\t").getRow(1)!;
+        var row = load("header\n1\tFox\t1,5\tx\t\n").getRow(1)!;
 
         Assert.Equal((0, false, null), (row.rate, row.isOpen, row.cards));
         Assert.Equal(
@@ -74,12 +74,23 @@ public class TableTests : FrameworkTest
     }
 
     [Fact]
-    public void aMissingFileAShortRowOrARepeatedIdFailsTheLoad()
+    public void aMissingFileARowShorterThanItsClassOrARepeatedIdFailsTheLoad()
     {
         expectFaults();
         Assert.Throws<FileNotFoundException>(() => Tables.instance.initialize());
-        Assert.Throws<ArgumentOutOfRangeException>(() => load("header\n1\tFox"));
-        Assert.Throws<ArgumentException>(() => load(TEXT + "5\tFox\t1\t1\t1"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => load("id\tname\n1\tFox\n"));
+        Assert.Throws<ArgumentException>(() => load(TEXT + "5\tFox\t1\t1\t1\n"));
+    }
+
+    [Theory]
+    // Cut short inside a row, in its id, or in its last cell.
+    [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\n2\tOwl\t-0.25\t0\t12\n", 2)]
+    [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\t2\t1\n7\n", 3)]
+    [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\t2\t1\n2\tOwl\t-0.25\t0\t1", 3)]
+    public void aTableCutShortIsDamageAndNeverASmallerTable(string text, int line)
+    {
+        var error = Assert.Throws<ContentException>(() => load(text));
+        Assert.StartsWith($"Table/Animals.tsv:{line}: ", error.Message);
     }
 
     [Fact]

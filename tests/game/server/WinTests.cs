@@ -101,7 +101,7 @@ public sealed class WinTests : ServerTest
     [Fact]
     public void theStatisticsFollowWinsAndGivingUpAndTheReviewIsOfferedOnce()
     {
-        game.editTable(eTable.Constant, rows => rows.Select(line => line.StartsWith("4\t") ? "4\t2" : line));
+        game.editTable(eTable.Constant, rows => rows.Select(line => line.StartsWith("4\t") ? "4\t2\t" : line));
         List<bool> offers = [];
         foreach (int playTime in new[] { 90, 70, 200 })
         {

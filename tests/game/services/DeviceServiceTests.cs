@@ -59,7 +59,7 @@ public sealed class DeviceServiceTests : IDisposable
     public void vibrationFollowsItsRowAndThePlayersOption()
     {
         using var server = new ServerFixture();
-        server.editTable(eTable.Vibration, _ => ["1\t4\t4\t3\t1", "2\t2\t2\t-1\t1"]);
+        server.editTable(eTable.Vibration, _ => ["1\t4\t4\t3\t1\t", "2\t2\t2\t-1\t1\t"]);
         var (manager, owner) = (GameVibrationManager.instance, new Node("Owner").addComponent<DisposableBehaviour>());
         OptionManager.instance.setVibrationOn(false);
         manager.vibrate(owner, eVibrationId.CantMoveCard);

@@ -1,0 +1,120 @@
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The game's scenes and tables read from the sources, where no list can tell damage from an edit: the reading itself must
+/// tell, and a damaged file must never pass for a smaller or different one.
+/// </summary>
+public sealed class GarbledContentTests : IDisposable
+{
+    // Each file is garbled this many times, at a new place each time.
+    private const int GARBLES = 12, GARBLED_BYTES = 64;
+
+    private readonly DirectoryInfo m_overlay = Directory.CreateTempSubdirectory("zemora-garbled-");
+    private readonly HeadlessHost m_host;
+
+    public GarbledContentTests()
+    {
+        m_host = new HeadlessHost(contentOverlays: m_overlay.FullName);
+        ComponentTypes.include(typeof(FirstScene).Assembly);
+        ComponentTypes.include(typeof(UIWindow).Assembly);
+        Scenes.areRootsRequired = true;
+    }
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+        m_overlay.Delete(recursive: true);
+    }
+
+    public static TheoryData<string> shippedScenesAndTables() =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(Content.gameFolder, "Scenes"), "*.yaml")
+            .Concat(Directory.EnumerateFiles(Path.Combine(Content.gameFolder, "Table"), "*.tsv"))
+            .Select(file => Path.GetRelativePath(Content.gameFolder, file).Replace('\\', '/')).Order(StringComparer.Ordinal),
+    ];
+
+    [Theory]
+    [MemberData(nameof(shippedScenesAndTables))]
+    public void aGarbledSceneOrTableReadsAsBeforeOrIsDamageNamingIt(string path)
+    {
+        byte[] shipped = File.ReadAllBytes(Path.Combine(Content.gameFolder, path));
+        string before = read(path);
+        var random = new Random(path.Aggregate(23, (seed, letter) => seed * 31 + letter));
+        for (int garble = 0; garble < GARBLES; garble++)
+        {
+            // As a disk or a download garbles a file: the same size, with a run of its bytes changed in place.
+            byte[] bytes = [.. shipped];
+            int start = random.Next(Math.Max(1, bytes.Length - GARBLED_BYTES));
+            for (int i = start; i < Math.Min(bytes.Length, start + GARBLED_BYTES); i++)
+                bytes[i] = (byte)(bytes[i] * 7 + 13);
+            lay(path, bytes);
+
+            string after;
+            try
+            {
+                after = read(path);
+            }
+            catch (ContentException error)
+            {
+                Assert.StartsWith(path + ":", error.Message);
+                continue;
+            }
+            Assert.True(after == before, $"{path} garbled at byte {start} reads as something else, and nothing says so");
+        }
+    }
+
+    [Theory]
+    // The line that makes the first scene the game's start, as a garble that stays text could take it.
+    [InlineData("Scenes/Start.yaml", "    StartScene: {m_ui: MainCanvas, m_localePlugin: .}\n")]
+    [InlineData("Scenes/_First.yaml", "  FirstScene: {FirstScene: {}}\n")]
+    public void aSceneThatBuildsWithoutItsOwnRootIsDamage(string path, string line)
+    {
+        string text = File.ReadAllText(Path.Combine(Content.gameFolder, path));
+        Assert.Contains(line, text);
+        lay(path, Encoding.UTF8.GetBytes(text.Replace(line, "")));
+
+        var error = Assert.Throws<ContentException>(() => Scenes.read(Path.GetFileNameWithoutExtension(path)));
+        Assert.StartsWith(path + ":", error.Message);
+    }
+
+    private void lay(string path, byte[] bytes)
+    {
+        string file = Path.Combine(m_overlay.FullName, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        // Forgets what was read before, so that the next read is of the file as it is now.
+        Content.holdTo(null);
+    }
+
+    /// <summary>What the game takes from the file: a scene's objects and components, or a table's rows cell by cell.</summary>
+    private static string read(string path)
+    {
+        string name = Path.ChangeExtension(path, null);
+        if (path.StartsWith("Scenes/", StringComparison.Ordinal))
+            return describe(Scenes.read(Path.GetFileName(name)));
+
+        var table = new Table<WholeRow>();
+        table.load(name, "", "");
+        return string.Join("\n", table.rows.Select(row => string.Join("\t", row.cells)));
+    }
+
+    private static string describe(Node node) =>
+        $"{node.name} {node.localPosition} {node.localEuler} {node.localScale} {node.activeSelf}"
+        + $" [{string.Join(", ", node.components.Select(component => component.GetType().FullName))}]"
+        + $" ({string.Join("; ", node.children.Select(describe))})";
+
+    /// <summary>A row as its cells stand, whatever table it is of.</summary>
+    private sealed class WholeRow : TableRow
+    {
+        public List<string> cells { get; private set; } = [];
+
+        public override void parse(List<string> cells, ref int i)
+        {
+            base.parse(cells, ref i);
+            this.cells = cells;
+            i = cells.Count;
+        }
+    }
+}
