@@ -34,13 +34,14 @@ public sealed class ShellShots : IShotSource
             isNoneReadable = true,
         }, SAVE_FOLDER).body)),
         inLobby("shell-save-settings", game => openSaveBox(StringHelper.get(eString.SavedGameSettingsLost, SAVE_FOLDER, "prefs.damaged-1.json"))),
-        // The longest that the notice says in parts: one damaged copy kept aside and one that could not be.
+        // The longest that the notice says in parts: one damaged copy kept aside and one that could not be, and a setting lost
+        // with the deal.
         inLobby("shell-save-notice-parts", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {
             damaged = ["prefs.damaged-1.json", "prefs.last.json"],
             unkept = ["prefs.last.json"],
             isOlderCopy = true,
-            lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
+            lostKeys = [nameof(eVirtualDB.SOLITAIRE), nameof(ePlayerPrefKey.Hand)],
         }, SAVE_FOLDER).body)),
         inLobby("shell-save-unreadable-stuck", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Tells the player, once at launch, what the store found damaged and set aside: that an older save is in use, that the deal
-/// in progress was lost, or that nothing could be read, in which case the game ends instead of going on without a save. It
+/// in progress or some settings were lost, or that nothing could be read, in which case the game ends instead of going on without a save. It
 /// names each damaged copy, and says so when one could not be set aside, since nothing is saved until it is.
 /// </summary>
 public static class SavedGameNotice
@@ -48,9 +48,12 @@ public static class SavedGameNotice
         }
 
         bool isDealLost = opening.lostKeys.Contains(nameof(eVirtualDB.SOLITAIRE));
+        bool isAnySettingLost = opening.lostKeys.Any(key => key != nameof(eVirtualDB.SOLITAIRE));
         // Only settings were left out of the copy in use, which is no older one.
-        bool isSettingLost = !isDealLost && !opening.isOlderCopy && opening.lostKeys.Count > 0;
-        if (kept.Length == 1 && unkept.Length == 0)
+        bool isSettingLost = !isDealLost && !opening.isOlderCopy && isAnySettingLost;
+        // Settings left out beside the deal, or out of the older copy, are said too, in a sentence of their own.
+        bool isSettingLostToo = isAnySettingLost && !isSettingLost;
+        if (kept.Length == 1 && unkept.Length == 0 && !isSettingLostToo)
         {
             var body = (opening.isOlderCopy, isDealLost) switch
             {
@@ -71,6 +74,8 @@ public static class SavedGameNotice
             _ => eString.SavedGameOlderCopyLoaded,
         };
         List<string> sentences = [StringHelper.get(loaded)];
+        if (isSettingLostToo)
+            sentences.Add(StringHelper.get(eString.SavedGameSettingsLostToo));
         if (kept.Length > 0)
             sentences.Add(StringHelper.get(kept.Length == 1 ? eString.SavedGameKeptAsOne : eString.SavedGameKeptAsTwo, (object[])[folder, .. kept]));
         if (unkept.Length > 0)

@@ -150,6 +150,38 @@ public sealed class StoredValueTests : ServerTest
         Assert.Empty(Prefs.opening.damaged);
     }
 
+    // A setting lost beside the deal, or out of the older copy that is used, is told as well: the player would otherwise find
+    // it back at its default with no word.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aSettingLostWithTheDealOrOutOfTheOlderCopyIsToldToo(bool isOlderCopy)
+    {
+        var save = playedSave();
+        var damaged = save.DeepClone().AsObject();
+        JsonObject? older = null;
+        if (isOlderCopy)
+        {
+            damaged["ITEM"] = "{}";
+            older = marked(save);
+            older["Hand"] = "left";
+        }
+        else
+        {
+            damaged["SOLITAIRE"] = "{\"m_solitaire\": {\"m_tableau\": 7}}";
+            damaged["Hand"] = "left";
+        }
+
+        launchOn(damaged, older);
+
+        Assert.Equal(isOlderCopy, Prefs.opening.isOlderCopy);
+        Assert.Contains("Hand", Prefs.opening.lostKeys);
+        string body = SavedGameNotice.bodyOf(Prefs.opening, "~/d").body;
+        Assert.StartsWith(StringHelper.get(isOlderCopy ? eString.SavedGameOlderCopyLoaded : eString.SavedGameDealLostLoaded) + "\n" +
+            StringHelper.get(eString.SavedGameSettingsLostToo) + "\n", body);
+        Assert.Contains("prefs.damaged-1.json", body);
+    }
+
     /// <summary>
     /// A few hundred saves made by playing, each with one number, type, shape or length changed at random. Whatever the
     /// change, the launch does not throw and plays on; what it set aside it tells; and it keeps every untouched database and,

@@ -155,6 +155,8 @@ public enum eString
     // A setting that did not fit its key was left out, and the rest of the same copy used: whole, and said in parts.
     SavedGameSettingsLost = 28030,
     SavedGameSettingsLostLoaded = 28031,
+    // Said after the sentence of an older copy or a lost deal, when settings were left out as well.
+    SavedGameSettingsLostToo = 28032,
 
     // When no copy of the store can be read, said in parts as above, so that each damaged copy is named.
     SavedGameNoneReadable = 28080,
