@@ -47,6 +47,16 @@ public static class CharacterClasses
     /// </summary>
     public static bool endsJapanesePhrase(char c) => c == 'を' || char.IsPunctuation(c);
 
+    // The kana that end the stem of a verb or an adjective inside a compound: the i and e rows, less the particles and "て".
+    private const string STEM_ENDINGS = "いきしちひみりぎじびぴえけせねめれげぜべぺ";
+
+    /// <summary>
+    /// Whether the line that would start at <paramref name="index"/> parts a compound written kanji, one kana of its stem, kanji:
+    /// "読み / 込みました", "受け / 取る", "使い / 方".
+    /// </summary>
+    public static bool partsCompound(string text, int index) =>
+        index >= 2 && isHan(text[index]) && STEM_ENDINGS.Contains(text[index - 1]) && isHan(text[index - 2]);
+
     /// <summary>Whether the character at <paramref name="index"/> is an "お" or "ご" of politeness, part of the kanji after it.</summary>
     public static bool isHonorific(string text, int index) =>
         index >= 0 && index + 1 < text.Length && text[index] is 'お' or 'ご' && isHan(text[index + 1]);

@@ -73,7 +73,8 @@ public static class LineBreaks
     }
 
     // A Japanese phrase is a word in kanji, katakana or Latin letters with the hiragana that follow it: its particles and the
-    // endings of its verb. So a phrase begins after punctuation or "を", and where hiragana give way to anything else.
+    // endings of its verb. So a phrase begins after punctuation or "を", and where hiragana give way to anything else, unless
+    // the kana ends a stem inside a compound, as "読み込む" does.
     private static eBreak japaneseBreak(string text, int index)
     {
         char before = text[index - 1], after = text[index];
@@ -82,7 +83,7 @@ public static class LineBreaks
         if (isHonorific(text, index - 1))
             return eBreak.InsideWord;
         if (isHiragana(before))
-            return !isHiragana(after) || isHonorific(text, index) ? eBreak.Phrase : eBreak.InsideWord;
+            return (!isHiragana(after) && !partsCompound(text, index)) || isHonorific(text, index) ? eBreak.Phrase : eBreak.InsideWord;
         if (isHiragana(after))
             return isHan(before) || isParticle(after) ? eBreak.InsideWord : eBreak.Word;
         return isKatakana(before) == isKatakana(after) && isHan(before) == isHan(after) ? eBreak.InsideWord : eBreak.Word;

@@ -42,6 +42,7 @@ public static class WordCuts
             || (isKatakana(before) && isKatakana(after))
             || (isHan(before) && (isHan(after) || isHiragana(after)))
             || isHonorific(text, index - 1)
+            || partsCompound(text, index)
             || (!isHiragana(before) && isParticle(after));
     }
 }
