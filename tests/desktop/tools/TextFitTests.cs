@@ -9,33 +9,29 @@ public sealed class TextFitTests
     public void aLongTextAShrunkOneTwoOverOneAnotherATornWordLettersOffTheirPlateAndALetterWithoutAFontAreNamed()
     {
         using var overlay = new TemporaryFolder();
-        string table = Path.Combine(overlay.path, "Table/StringTable.tsv");
-        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
-
         // The move-card tip put back where the mission banner rises over it, in a plate one line high that does not grow.
-        string tableView = Path.Combine(overlay.path, "Templates/UI/UISolitaire.yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(tableView)!);
-        string layout = File.ReadAllText(Path.Combine(Content.gameFolder, "Templates/UI/UISolitaire.yaml"));
         const string TIP_PLACE = "rect: {pivot: [0.5, 0], position: [0, -488], size: [860, 80]}";
         const string TIP_GROWS = "VerticalLayout: {padding: [32, 16, 32, 16], align: center, fitHeight: true, minSize: [0, 80]}";
         const string LABEL_GROWS = "rect: {size: [796, 0]}\n            Text: {color: white, fontSize: 36, minFontSize: 30, fitHeight: true}";
-        Assert.Contains(TIP_PLACE, layout);
-        Assert.Contains(TIP_GROWS, layout);
-        Assert.Contains(LABEL_GROWS, layout);
-        File.WriteAllText(tableView, layout
-            .Replace(TIP_PLACE, "rect: {position: [0, -552], size: [860, 80]}")
-            .Replace(TIP_GROWS, "LayoutItem: {}")
-            .Replace(LABEL_GROWS, "rect: {anchor: stretch, margin: [32, 0, 32, 0]}\n            Text: {color: white, fontSize: 36, minFontSize: 30}"));
-        File.WriteAllLines(table, File.ReadAllLines(Path.Combine(Content.gameFolder, "Table/StringTable.tsv")).Select(line =>
-            line.Split('\t') switch
-            {
-                ["22002", var korean, _, .. var rest] => string.Join('\t', ["22002", korean, "A brand new game", .. rest]),
-                ["3001", var korean, _, .. var rest] => string.Join('\t', ["3001", korean, "Meadow Farmstead", .. rest]),
-                ["22001", var korean, _, .. var rest] => string.Join('\t', ["22001", korean, "Tour\uE000", .. rest]),
-                ["21003", var korean, _, .. var rest] => string.Join('\t', ["21003", korean, TWO_LINE_TIP, .. rest]),
-                ["25000", var korean, _, .. var rest] => string.Join('\t', ["25000", korean, "Uninterruptedly", .. rest]),
-                _ => line,
-            }));
+        layOver(overlay, "Templates/UI/UISolitaire.yaml", layout =>
+        {
+            Assert.Contains(TIP_PLACE, layout);
+            Assert.Contains(TIP_GROWS, layout);
+            Assert.Contains(LABEL_GROWS, layout);
+            return layout
+                .Replace(TIP_PLACE, "rect: {position: [0, -552], size: [860, 80]}")
+                .Replace(TIP_GROWS, "LayoutItem: {}")
+                .Replace(LABEL_GROWS, "rect: {anchor: stretch, margin: [32, 0, 32, 0]}\n            Text: {color: white, fontSize: 36, minFontSize: 30}");
+        });
+        layOverRows(overlay, line => line.Split('\t') switch
+        {
+            ["22002", var korean, _, .. var rest] => string.Join('\t', ["22002", korean, "A brand new game", .. rest]),
+            ["3001", var korean, _, .. var rest] => string.Join('\t', ["3001", korean, "Meadow Farmstead", .. rest]),
+            ["22001", var korean, _, .. var rest] => string.Join('\t', ["22001", korean, "Tour\uE000", .. rest]),
+            ["21003", var korean, _, .. var rest] => string.Join('\t', ["21003", korean, TWO_LINE_TIP, .. rest]),
+            ["25000", var korean, _, .. var rest] => string.Join('\t', ["25000", korean, "Uninterruptedly", .. rest]),
+            _ => line,
+        });
 
         var problems = TextFit.problemsInThisProcess(eLanguage.En, overlay.path);
         Content.overlay();
@@ -64,19 +60,16 @@ public sealed class TextFitTests
         string cut)
     {
         using var overlay = new TemporaryFolder();
-        string table = Path.Combine(overlay.path, "Table/StringTable.tsv");
-        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         // The tutorial's Next button made narrower than one long word at its smallest size.
-        string tutorial = Path.Combine(overlay.path, "Templates/UI/UITutorialManager.yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(tutorial)!);
-        string layout = File.ReadAllText(Path.Combine(Content.gameFolder, "Templates/UI/UITutorialManager.yaml"));
         const string NEXT_SIZE = "position: [-40, 28], size: [260, 104]";
-        Assert.Contains(NEXT_SIZE, layout);
-        File.WriteAllText(tutorial, layout.Replace(NEXT_SIZE, "position: [-40, 28], size: [160, 104]"));
-        File.WriteAllLines(table, File.ReadAllLines(Path.Combine(Content.gameFolder, "Table/StringTable.tsv")).Select(line =>
-            line.StartsWith("25000\t", StringComparison.Ordinal)
-                ? string.Join('\t', line.Split('\t').Select((cell, column) => column == 1 + (int)language ? word : cell))
-                : line));
+        layOver(overlay, "Templates/UI/UITutorialManager.yaml", layout =>
+        {
+            Assert.Contains(NEXT_SIZE, layout);
+            return layout.Replace(NEXT_SIZE, "position: [-40, 28], size: [160, 104]");
+        });
+        layOverRows(overlay, line => line.StartsWith("25000\t", StringComparison.Ordinal)
+            ? string.Join('\t', line.Split('\t').Select((cell, column) => column == 1 + (int)language ? word : cell))
+            : line);
 
         var problems = TextFit.problemsInThisProcess(language, overlay.path);
         Content.overlay();
@@ -84,6 +77,23 @@ public sealed class TextFitTests
         Assert.Contains(problems, problem => problem.Contains("tutorial-draw-one: ") &&
             problem.Contains($"UITutorialManager/Step/Speech/Bubble/Next/Face/Label breaks \"{cut}\" inside a word \"{word}\""));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
+    }
+
+    // Lays the game's file, edited, over the game's own.
+    private static void layOver(TemporaryFolder overlay, string path, Func<string, string> edit)
+    {
+        string laid = Path.Combine(overlay.path, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(laid)!);
+        File.WriteAllText(laid, edit(File.ReadAllText(Path.Combine(Content.gameFolder, path))));
+    }
+
+    // Lays the string table over the game's, each row edited.
+    private static void layOverRows(TemporaryFolder overlay, Func<string, string> edit)
+    {
+        const string TABLE = "Table/StringTable.tsv";
+        string laid = Path.Combine(overlay.path, TABLE);
+        Directory.CreateDirectory(Path.GetDirectoryName(laid)!);
+        File.WriteAllLines(laid, File.ReadAllLines(Path.Combine(Content.gameFolder, TABLE)).Select(edit));
     }
 
     private const string TWO_LINE_TIP = "Click a card to move it to its place, or drag it wherever you like.";
