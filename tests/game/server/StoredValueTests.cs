@@ -38,6 +38,8 @@ public sealed class StoredValueTests : ServerTest
     [InlineData("MISSION", "m_missions.m_missions.0.m_mainType", "77")]
     [InlineData("STATISTICS", "m_statistics.m_totalWin", "-1")]
     [InlineData("DAILYBONUS", "m_buff.m_buffTime", "9000000000000000000")]
+    [InlineData("DAILYBONUS", "m_setDayTime", "9000000000000000000")]
+    [InlineData("STATISTICS", "m_statistics.m_fastestWinTime", "-1")]
     [InlineData("PLAY", "m_completeStarPoint", "-1")]
     [InlineData("ADS", "m_dailyStarCoolTime", "-1")]
     [InlineData("CATALOG", "m_cumulativePoint", "-1")]
@@ -66,6 +68,8 @@ public sealed class StoredValueTests : ServerTest
     [Theory]
     [InlineData("an eighth pile")]
     [InlineData("card id 99")]
+    [InlineData("card id 0")]
+    [InlineData("no foundation piles")]
     [InlineData("a card twice")]
     [InlineData("a card missing")]
     [InlineData("a drawn card in the stock too")]
@@ -84,6 +88,8 @@ public sealed class StoredValueTests : ServerTest
         {
             case "an eighth pile": tableau["m_decks"]!.AsArray().Add(new JsonObject { ["m_cardIds"] = new JsonArray() }); break;
             case "card id 99": renumber(tableau, top, 99); break;
+            case "card id 0": renumber(tableau, top, 0); break;
+            case "no foundation piles": deal["m_foundation"]!["m_decks"] = new JsonArray(); break;
             case "a card twice": renumber(tableau, top, stocked); break;
             case "a card missing":
                 tableau["m_decks"]![6]!["m_cardIds"]!.AsArray().RemoveAt(6);

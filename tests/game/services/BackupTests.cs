@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Zemora.Backends;
 
 namespace Game.Tests;
@@ -53,6 +54,8 @@ public sealed class BackupTests : IDisposable
     [InlineData("bad database")]
     [InlineData("hollow database")]
     [InlineData("a deal of 53 cards")]
+    [InlineData("a deal without foundations")]
+    [InlineData("a bonus day past a date")]
     [InlineData("a hand that is none")]
     [InlineData("a day past a float")]
     [InlineData("a count below none")]
@@ -123,6 +126,13 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(description, new SocialCloud().getNowSavedTimeString());
     }
 
+    private static string edited(VirtualServer.Datas databases, eVirtualDB key, Action<JsonNode> edit)
+    {
+        var db = JsonNode.Parse(databases.datas.Single(data => data.dbName == key.ToString()).dbData)!;
+        edit(db);
+        return db.ToJsonString();
+    }
+
     private static void replaceDocument(string document) => File.WriteAllText(path, Json.write(new SavedGame { document = document }));
 
     private static void spoil(string damage)
@@ -149,6 +159,8 @@ public sealed class BackupTests : IDisposable
                 {
                     "hollow database" => (nameof(eVirtualDB.ITEM), "{}"),
                     "a deal of 53 cards" => (nameof(eVirtualDB.SOLITAIRE), databases.datas[1].dbData.Replace("\"m_cardIds\": [", "\"m_cardIds\": [53, ", StringComparison.Ordinal)),
+                    "a deal without foundations" => (nameof(eVirtualDB.SOLITAIRE), edited(databases, eVirtualDB.SOLITAIRE, db => db["m_solitaire"]!["m_foundation"]!["m_decks"] = new JsonArray())),
+                    "a bonus day past a date" => (nameof(eVirtualDB.DAILYBONUS), edited(databases, eVirtualDB.DAILYBONUS, db => db["m_setDayTime"] = long.MaxValue)),
                     _ => (databases.datas[^1].dbName, "{"),
                 };
                 databases.datas.Single(db => db.dbName == name).dbData = text;
