@@ -10,20 +10,79 @@ public static class StoredDate
 {
     private const string FORM = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
 
+    // No save of the game holds a day before this one, so an earlier reading is a form or a calendar that was not the writer's.
+    private static readonly DateTime m_firstDay = new(2020, 1, 1);
+
+    // The furthest ahead that a date of a save lies when it is written: the time reward is due some hours on.
+    private static readonly TimeSpan m_longestLead = TimeSpan.FromDays(1);
+
     private static readonly CultureInfo m_american = CultureInfo.GetCultureInfo("en-US");
+
+    // Languages whose own calendar counts other years, in which a save may have been written on another machine.
+    private static readonly CultureInfo[] m_otherCalendars = [.. new[] { "th-TH", "fa-IR", "ar-SA" }.Select(CultureInfo.GetCultureInfo)];
+
+    private static readonly RunLocal<HashSet<string>> m_told = new(() => []);
 
     public static string write(DateTime date) => date.ToString(FORM, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Reads the stored form, and a date of a save made before there was one: first as the system's own language writes it,
-    /// in which the game wrote it then, and failing that in the common American form that a backup made elsewhere may carry.
+    /// Reads the stored form, and a date of a save made before there was one. That was written as the system's language
+    /// writes it, maybe in a calendar of its own, or elsewhere and brought by a backup: so the forms are tried in turn (the
+    /// language's with the common calendar, then with its own, the American form, those of other calendars), and the first
+    /// reading that is a day the game could have written is taken. A date that reads in no such way is taken as now, and told
+    /// in the log once. A text that is no date in any form is none.
     /// </summary>
     public static bool tryRead(string? text, out DateTime date)
     {
         date = default;
-        return !string.IsNullOrEmpty(text)
-            && (DateTime.TryParseExact(text, FORM, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)
-                || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)
-                || DateTime.TryParse(text, m_american, DateTimeStyles.None, out date));
+        if (string.IsNullOrEmpty(text))
+            return false;
+        if (DateTime.TryParseExact(text, FORM, CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+            return true;
+
+        bool isDate = false;
+        foreach (var culture in olderForms())
+        {
+            if (!DateTime.TryParse(text, culture, DateTimeStyles.None, out date))
+                continue;
+            if (date >= m_firstDay && date <= Clock.now + m_longestLead)
+                return true;
+            isDate = true;
+        }
+
+        date = default;
+        if (!isDate)
+            return false;
+
+        date = Clock.now;
+        if (m_told.value.Add(text))
+            Console.warning("The saved date \"{0}\" reads in no form as a day that the game could have written, and is taken as now", text);
+        return true;
+    }
+
+    private static IEnumerable<CultureInfo> olderForms()
+    {
+        var own = CultureInfo.CurrentCulture;
+        if (withGregorian(own) is { } gregorian)
+            yield return gregorian;
+        yield return own;
+        yield return m_american;
+        foreach (var other in m_otherCalendars)
+            yield return other;
+    }
+
+    // The language's own form of a date, counted in the common calendar; none when the language knows no such calendar.
+    private static CultureInfo? withGregorian(CultureInfo culture)
+    {
+        if (culture.Calendar is GregorianCalendar)
+            return null;
+
+        var gregorian = culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault();
+        if (gregorian == null)
+            return null;
+
+        var copy = (CultureInfo)culture.Clone();
+        copy.DateTimeFormat.Calendar = gregorian;
+        return copy;
     }
 }
