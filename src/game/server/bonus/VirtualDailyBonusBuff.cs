@@ -30,6 +30,14 @@ public sealed class VirtualDailyBonusBuff
         m_itemPercentage = percentage;
     }
 
+    /// <summary>An end further ahead than a buff can last is taken as a buff that starts now; true when it was.</summary>
+    public bool bringBack(TimeSpan longest)
+    {
+        long buffTime = m_buffTime;
+        m_buffTime = Stored.notAhead(m_buffTime, Clock.now + longest, "The daily bonus's buff");
+        return buffTime != m_buffTime;
+    }
+
     /// <summary>The buff is running.</summary>
     public bool isCoolTime() => SystemHelper.isCoolTime(m_buffTime);
 

@@ -23,6 +23,14 @@ public sealed class VirtualAdsDB : IGameDB
     public bool isWhole() =>
         Stored.isCount(m_dailyStarShowCount) && Stored.isTick(m_dailyStarCoolTime) && Stored.isCount(m_dailyDrawCardCount);
 
+    /// <summary>The pause between free-star advertisements ends at the latest its length from now; true when it did not.</summary>
+    public bool bringBack(TimeSpan starPause)
+    {
+        long coolTime = m_dailyStarCoolTime;
+        m_dailyStarCoolTime = Stored.notAhead(coolTime, Clock.now + starPause, "The pause between free-star advertisements");
+        return coolTime != m_dailyStarCoolTime;
+    }
+
     public void resetDaily()
     {
         m_dailyStarShowCount = 0;

@@ -22,6 +22,18 @@ public sealed class VirtualDailyBonusDB : IGameDB
 
     public bool isWhole() => Stored.isTick(m_recvRwardTime) && Stored.isCount(m_today) && Stored.isTick(m_setDayTime) && m_buff.isWhole();
 
+    /// <summary>
+    /// Brings the cycle's day and the buff's end back to the clock when a clock that ran ahead wrote them; true when either
+    /// changed. The day of the last collection stays: it holds nothing back once it is not today, and a bonus taken again
+    /// under a clock set back is the bonus's own rule.
+    /// </summary>
+    public bool bringBack(TimeSpan longestBuff)
+    {
+        long setDayTime = m_setDayTime;
+        m_setDayTime = Stored.notAhead(m_setDayTime, Clock.now.Date, "The daily bonus's day");
+        return m_buff.bringBack(longestBuff) | setDayTime != m_setDayTime;
+    }
+
     /// <summary>Starts a cycle today, with the other kind of buff.</summary>
     public void reset()
     {

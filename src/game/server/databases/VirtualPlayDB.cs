@@ -19,6 +19,18 @@ public sealed class VirtualPlayDB : IGameDB
 
     public string getName() => key.ToString();
 
+    /// <summary>
+    /// Cool-downs that a clock running ahead set end at the latest a free draw's pause from now, and at the next midnight for
+    /// the advertisement's draw; true when either changed.
+    /// </summary>
+    public bool bringBack(TimeSpan drawPause)
+    {
+        var (draw, ads) = (m_bonusEventDrawCoolTime, m_bonusEventAdsCoolTime);
+        m_bonusEventDrawCoolTime = Stored.notAhead(draw, Clock.now + drawPause, "The bonus event's free draw");
+        m_bonusEventAdsCoolTime = Stored.notAhead(ads, Clock.now.Date.AddDays(1), "The bonus event's advertisement draw");
+        return (draw, ads) != (m_bonusEventDrawCoolTime, m_bonusEventAdsCoolTime);
+    }
+
     public bool isWhole() => Stored.isCount(m_completeHeartPoint) && Stored.isCount(m_completeStarPoint)
         && Stored.isTick(m_bonusEventDrawCoolTime) && Stored.isTick(m_bonusEventAdsCoolTime);
 }

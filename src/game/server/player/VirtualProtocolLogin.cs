@@ -7,10 +7,12 @@ public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
     {
         if (!read(out VirtualUserDB userDB) || !readBuildDBs(out var dbs) || !read(out VirtualLandObjectDB landObjectDB) ||
             !read(out VirtualStatisticsDB statisticsDB) || !read(out VirtualAdsDB adsDB) || !read(out VirtualCardDB cardDB) ||
-            !read(out VirtualPlayDB playDB))
+            !read(out VirtualPlayDB playDB) || !read(out VirtualDailyBonusDB dailyBonusDB))
         {
             return fail(eProtocolError.FailedFindDB);
         }
+
+        bringBackToClock(dailyBonusDB, playDB, adsDB);
 
         bool isDailyFirstLogin = userDB.checkDailyFirstLogin();
         var win = new S2C_GetCompleteGameReward();
@@ -68,6 +70,20 @@ public sealed class VirtualProtocolLogin : VirtualProtocolWinReward
             ? landObjects.getIdsByLand(win.lands.playLandId)
                 .Where(id => id > win.oldLastLandObjectId && id <= win.newLandObjectId)
             : [];
+
+    // A launch under a clock that ran ahead must not hold the bonus cycle still, or a cool time, for as long as it ran ahead.
+    private static void bringBackToClock(VirtualDailyBonusDB dailyBonusDB, VirtualPlayDB playDB, VirtualAdsDB adsDB)
+    {
+        var longestBuff = tables.getTable<DailyBonusTable>(eTable.DailyBonus)?.getLongestBuff() ?? TimeSpan.Zero;
+        var drawPause = TimeSpan.FromSeconds(tables.getRow<BonusEventRow>(eTable.BonusEvent, 1)?.coolTime ?? 0);
+        var starPause = TimeSpan.FromSeconds(tables.getRow<DailyStarAdsRow>(eTable.DailyStarAds, 1)?.coolTime ?? 0);
+        if (dailyBonusDB.bringBack(longestBuff))
+            mark(dailyBonusDB);
+        if (playDB.bringBack(drawPause))
+            mark(playDB);
+        if (adsDB.bringBack(starPause))
+            mark(adsDB);
+    }
 
     private static void beginDay(VirtualUserDB userDB, VirtualSolitaireDB solitaireDB, VirtualAdsDB adsDB)
     {

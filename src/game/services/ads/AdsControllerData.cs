@@ -16,6 +16,7 @@ public sealed class AdsControllerData
         m_row = row;
         m_maxIntervalCount = row.getIntervalCount();
         m_intervalCoolTime = PlayerPrefsManager.instance.getAdsIntervalCoolTime(tableId);
+        bringBack();
         m_intervalCount = PlayerPrefsManager.instance.getAdsIntervalCount(tableId);
     }
 
@@ -87,6 +88,16 @@ public sealed class AdsControllerData
 
     public void setCloudData(AdsCloudData.Entry entry) =>
         (intervalCoolTime, intervalCount) = (entry.intervalCoolTime, entry.intervalCount);
+
+    // A cool time that a clock running ahead set ends at the latest its own length from now.
+    private void bringBack()
+    {
+        if (!StoredDate.tryRead(m_intervalCoolTime, out var deadline))
+            return;
+        var latest = SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime);
+        if (Stored.notAhead(deadline, latest, $"The cool time of advertisement {tableId}") != deadline)
+            intervalCoolTime = StoredDate.write(latest);
+    }
 
     private bool isOpenAt(int count) => !isCoolTime && (m_maxIntervalCount <= 0 || count >= m_maxIntervalCount);
 }
