@@ -34,6 +34,47 @@ public sealed class ReturnRewardTests : IDisposable
         Assert.Equal(before + 30, stars);
     }
 
+    // A gift on the screen when the game is closed waits for the next launch, and once taken it is not paid again by a close
+    // during its flight.
+    [Theory]
+    [InlineData(eResource.UILongTermUnconnectedRewardWindow, 72, "Collect", 30, 0)]
+    [InlineData(eResource.UINotificationTimeRewardWindow, 5, "Normal/Take", 0, 60)]
+    public void aGiftOnTheScreenSurvivesAQuitAndIsPaidOnce(eResource window, int hoursAway, string button, int stars, int hearts)
+    {
+        var before = (this.stars, this.hearts);
+        m_game.relaunch(TimeSpan.FromHours(hoursAway));
+        m_game.wait(1);
+        Assert.True(m_game.isOpen(window));
+
+        m_game.relaunch(TimeSpan.FromMinutes(10));
+        m_game.wait(1);
+        Assert.True(m_game.isOpen(window));
+        Assert.Equal(before, (this.stars, this.hearts));
+
+        m_game.click(button);
+        m_game.wait(0.2f);
+        m_game.relaunch(TimeSpan.FromMinutes(10));
+        m_game.wait(1);
+        Assert.False(m_game.isOpen(window));
+        Assert.Equal((before.stars + stars, before.hearts + hearts), (this.stars, this.hearts));
+    }
+
+    // The advertisement that doubles the gift is cut short by the close: the gift is still there to take.
+    [Fact]
+    public void aGiftWhoseAdIsCutShortByAQuitIsOfferedAgain()
+    {
+        m_game.relaunch(SOME_HOURS);
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        m_game.click("Double/Take");
+        m_game.wait(0.2f);
+
+        m_game.relaunch(TimeSpan.FromMinutes(10));
+        m_game.waitFor<UINotificationTimeRewardWindow>();
+        m_game.click("Normal/Take");
+        m_game.waitUntilGone<UINotificationTimeRewardWindow>();
+        Assert.Equal(60, hearts);
+    }
+
     [Theory]
     [InlineData(3.9, false)]
     [InlineData(4.1, true)]

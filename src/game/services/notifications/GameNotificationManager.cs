@@ -14,6 +14,10 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
 
     private GameNotification? m_notification;
 
+    // The dates of the rewards on the screen. Each stays as it is until its reward is collected or turned down, so that a
+    // quit meanwhile offers the reward again at the next launch.
+    private readonly HashSet<ePlayerPrefKey> m_heldDates = [];
+
     private static PlayerPrefsManager prefs => PlayerPrefsManager.instance;
 
     public void initialize()
@@ -27,6 +31,16 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
 
     public void cancelNotifications() => m_notification?.cancelNotifications();
 
+    /// <summary>A reward reckoned from this date is on the screen.</summary>
+    public void holdDate(ePlayerPrefKey key) => m_heldDates.Add(key);
+
+    /// <summary>The reward reckoned from this date is collected or turned down, and the date is used up with it.</summary>
+    public void useDate(ePlayerPrefKey key)
+    {
+        m_heldDates.Remove(key);
+        prefs.clearDate(key);
+    }
+
     public void setNotifications()
     {
         if (m_notification is null || GameTableManager.isNullInstance() ||
@@ -39,11 +53,12 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
         var dailyBonusDate = now.Date + new TimeSpan(1, row.dailyBonusHour, row.dailyBonusMin, 0);
         setNotification(DAILY_BONUS_ID, dailyBonusDate - now, row.dailyBonusStringId);
 
-        prefs.setString(ePlayerPrefKey.LastConnectDate, StoredDate.write(now));
+        if (!m_heldDates.Contains(ePlayerPrefKey.LastConnectDate))
+            prefs.setString(ePlayerPrefKey.LastConnectDate, StoredDate.write(now));
         for (int i = 0; i < row.ltuCount; i++)
             setNotification(FIRST_LONG_TERM_UNCONNECTED_ID + i, TimeSpan.FromDays(row.ltuIntervalDay * (i + 1)), row.ltuStringId);
 
-        if (!isTimeRewardOffered(now.Date))
+        if (!isTimeRewardOffered(now.Date) && !m_heldDates.Contains(ePlayerPrefKey.NotificationTimeRewardDate))
         {
             var wait = TimeSpan.FromSeconds(row.timeRewardSecond);
             prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, StoredDate.write(now + wait));

@@ -54,14 +54,14 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         Prefs.setFloat($"{key}_z", value.Z);
     }
 
-    /// <summary>Reads a date and empties its entry. A text that is no date counts as none.</summary>
-    public DateTime? takeDate(ePlayerPrefKey key)
-    {
-        string text = getString(key);
-        if (text != "")
-            setString(key, "");
+    /// <summary>A stored date; none for an empty entry or a text that is no date.</summary>
+    public DateTime? getDate(ePlayerPrefKey key) => StoredDate.tryRead(getString(key), out var date) ? date : null;
 
-        return StoredDate.tryRead(text, out var date) ? date : null;
+    /// <summary>Empties a date's entry, when it holds anything.</summary>
+    public void clearDate(ePlayerPrefKey key)
+    {
+        if (getString(key) != "")
+            setString(key, "");
     }
 
     /// <summary>Adds one to a counter and returns the new count.</summary>

@@ -73,15 +73,24 @@ public sealed partial class GameUIManager
 
     public void openNotificationTimeRewardWindow() => openGameWindow(eResource.UINotificationTimeRewardWindow);
 
-    /// <summary>Offers the time reward to a player who came back while it was waiting. Either way its date is used up.</summary>
+    /// <summary>
+    /// Offers the time reward to a player who came back while it was waiting. The window uses its date up; a date that offers
+    /// nothing is used up at once.
+    /// </summary>
     public void checkNotificationTimeReward()
     {
-        if (PlayerPrefsManager.instance.takeDate(ePlayerPrefKey.NotificationTimeRewardDate) is not { } date)
+        var prefs = PlayerPrefsManager.instance;
+        if (prefs.getDate(ePlayerPrefKey.NotificationTimeRewardDate) is not { } date)
+        {
+            prefs.clearDate(ePlayerPrefKey.NotificationTimeRewardDate);
             return;
+        }
 
         var waited = Clock.now - date;
         int coolTime = GameTableManager.instance.row<NotificationRow>(eTable.Notification).timeRewardCoolTime;
         if (waited > TimeSpan.Zero && waited.TotalSeconds < coolTime)
             openNotificationTimeRewardWindow();
+        else
+            prefs.clearDate(ePlayerPrefKey.NotificationTimeRewardDate);
     }
 }

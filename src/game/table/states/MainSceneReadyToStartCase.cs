@@ -50,13 +50,16 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
     private static void checkLongTermUnconnectedReward()
     {
         int rewardedDays = GameTableManager.instance.row<NotificationRow>(eTable.Notification).ltuIntervalDay;
-        if (PlayerPrefsManager.instance.takeDate(ePlayerPrefKey.LastConnectDate) is not { } left
-            || (Clock.now - left).Days < rewardedDays)
+        // A day of leaving ahead of the clock was written under a clock that ran ahead: the player left just now.
+        if (PlayerPrefsManager.instance.getDate(ePlayerPrefKey.LastConnectDate) is not { } left
+            || (Clock.now - Stored.notAhead(left, Clock.now, "The day the player left")).Days < rewardedDays)
         {
+            PlayerPrefsManager.instance.clearDate(ePlayerPrefKey.LastConnectDate);
             checkNewLand();
             return;
         }
 
+        // The window uses the date up when the welcome is collected or turned down.
         windows.openWindow<UIGameWindow>(new UIGameWindowCreateData
         {
             resourceId = eResource.UILongTermUnconnectedRewardWindow,

@@ -12,6 +12,15 @@ public sealed class UINotificationLtuRewardWindow : UIGameWindow
     {
         base.initialize(createData);
         m_count.text = StringHelper.toX(GameTableManager.instance.row<NotificationRow>(eTable.Notification).ltuRewardStar, true);
+        GameNotificationManager.instance.holdDate(ePlayerPrefKey.LastConnectDate);
+    }
+
+    /// <summary>Turns the welcome down.</summary>
+    public override void back()
+    {
+        if (!isActiveBlock())
+            GameNotificationManager.instance.useDate(ePlayerPrefKey.LastConnectDate);
+        base.back();
     }
 
     public void onReceive()
@@ -19,6 +28,8 @@ public sealed class UINotificationLtuRewardWindow : UIGameWindow
         setActiveBlock(true);
         GameServerManager.instance.requestVirtual<S2C_NotificationLtuReward>(new C2S_NotificationLtuReward(), reply =>
         {
+            // Stored with the stars, so that no launch pays them again.
+            GameNotificationManager.instance.useDate(ePlayerPrefKey.LastConnectDate);
             GameMsgManager.instance.addMsg(new SetItemMsg(reply.star, m_star, null));
             onClose(CLOSE_DELAY);
         }, () => setActiveBlock(false));

@@ -19,6 +19,15 @@ public sealed class UINotificationTimeRewardWindow : UIGameWindow
         var (itemType, amount) = lands.isCompletePlayLand() ? (eItem.Star, row.star) : (eItem.Heart, row.heart);
         m_normalReward.show(itemType, amount);
         m_doubleReward.show(itemType, amount * 2);
+        GameNotificationManager.instance.holdDate(ePlayerPrefKey.NotificationTimeRewardDate);
+    }
+
+    /// <summary>Turns the gift down.</summary>
+    public override void back()
+    {
+        if (!isActiveBlock())
+            GameNotificationManager.instance.useDate(ePlayerPrefKey.NotificationTimeRewardDate);
+        base.back();
     }
 
     public void onNormalReward() => request(isShowAds: false);
@@ -45,6 +54,8 @@ public sealed class UINotificationTimeRewardWindow : UIGameWindow
 
     private void receive(S2C_NotificationTimeReward reply, Node startObject)
     {
+        // Stored with the gift, so that no launch offers it again.
+        GameNotificationManager.instance.useDate(ePlayerPrefKey.NotificationTimeRewardDate);
         if (reply.item.id == eItem.Heart)
             HeartGain.apply(reply, reply.item, startObject);
         else
