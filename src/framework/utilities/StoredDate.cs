@@ -56,7 +56,7 @@ public static class StoredDate
 
         date = Clock.now;
         if (m_told.value.Add(text))
-            Console.warning("The saved date \"{0}\" reads in no form as a day that the game could have written, and is taken as now", text);
+            Log.warning($"The saved date \"{text}\" reads in no form as a day that the game could have written, and is taken as now");
         return true;
     }
 

@@ -39,6 +39,63 @@ public sealed class DailyTests : ServerTest
         Assert.Equal((day, buffKind), (reply.today, reply.buff.itemType));
     }
 
+    // A week played under a clock a year ahead, then the clock set right: the bonus of that day may be taken again, as under
+    // any clock set back, and then the week goes on a day at a time.
+    [Fact]
+    public void aWeekPlayedUnderAClockAYearAheadGoesOnOnceTheClockIsRight()
+    {
+        var trueDay = game.host.now;
+        game.relaunch(TimeSpan.FromDays(365));
+        for (int day = 1; day <= 7; day++)
+        {
+            Assert.Equal(day, game.send<S2C_DailyBonusList>(new C2S_DailyBonusList()).today);
+            game.send(new C2S_DailyBonusReward());
+            if (day < 7)
+                game.relaunch(TimeSpan.FromDays(1));
+        }
+
+        game.relaunch(trueDay - game.host.now);
+        var (today, buff) = listed();
+        Assert.Equal(7, today);
+        Assert.InRange(remaining(buff), 3599, 3600);
+        Assert.False(game.send<S2C_DailyBonusReward>(new C2S_DailyBonusReward()).isAlreadyRecv);
+        Assert.InRange(remaining(listed().buff), 3599, 3600);
+
+        foreach (int day in (int[])[1, 2])
+        {
+            game.relaunch(TimeSpan.FromDays(1));
+            Assert.Equal(day, listed().today);
+            game.send(new C2S_DailyBonusReward());
+        }
+    }
+
+    // The cool-downs of the bonus event and of the free stars, set under a clock ahead, last at most their own length once the
+    // clock is right, and what was brought back is told once.
+    [Theory]
+    [InlineData(365 * 24)]
+    [InlineData(6)]
+    public void aCoolDownSetUnderAClockAheadLastsAtMostItsOwnLength(int hoursAhead)
+    {
+        var trueTime = game.host.now;
+        game.relaunch(TimeSpan.FromHours(hoursAhead));
+        game.send(new C2S_BonusEventDraw { isShowAds = false });
+        game.send(new C2S_BonusEventDraw { isShowAds = true });
+        game.send(new C2S_ShowDailyStarAds());
+
+        game.relaunch(trueTime - game.host.now);
+        float drawPause = row<BonusEventRow>(eTable.BonusEvent).coolTime;
+        Assert.InRange(seconds(game.send<S2C_BonusEventCoolTime>(new C2S_BonusEventCoolTime()).drawCoolTime), drawPause - 1, drawPause);
+        Assert.InRange(seconds(game.send<S2C_DailyStarShowCount>(new C2S_DailyStarShowCount()).coolTime), double.MinValue, row<DailyStarAdsRow>(eTable.DailyStarAds).coolTime);
+        int told = game.host.logEntries.Count(entry => entry.message.Contains("ahead of the clock", StringComparison.Ordinal));
+        Assert.InRange(told, 2, 3);
+
+        game.relaunch(TimeSpan.FromSeconds(drawPause + 1));
+        game.send(new C2S_BonusEventDraw { isShowAds = false });
+        game.relaunch(game.host.now.Date.AddDays(1).AddSeconds(1) - game.host.now);
+        game.send(new C2S_BonusEventDraw { isShowAds = true });
+        Assert.Equal(told, game.host.logEntries.Count(entry => entry.message.Contains("ahead of the clock", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void aFurtherBuffExtendsThePreviousEndEvenOneThatHasPassedAndTakesItsOwnPercentage()
     {
@@ -117,4 +174,14 @@ public sealed class DailyTests : ServerTest
         game.refuse(drawCard, eProtocolError.NotAnymoreShowAds);
         Assert.InRange(game.send<S2C_ShowPlayingAds>(new C2S_ShowPlayingAds()).item!.id, eItem.Shuffle, eItem.Undo);
     }
+
+    private (int today, VirtualDailyBonusBuff buff) listed()
+    {
+        var reply = game.send<S2C_DailyBonusList>(new C2S_DailyBonusList());
+        return (reply.today, reply.buff);
+    }
+
+    private double remaining(VirtualDailyBonusBuff buff) => seconds(buff.buffTime);
+
+    private double seconds(long deadline) => (new DateTime(deadline) - game.host.now).TotalSeconds;
 }

@@ -30,6 +30,12 @@ public sealed class VirtualDailyBonusBuff
         m_itemPercentage = percentage;
     }
 
+    /// <summary>
+    /// A day's bonus taken again, under a clock set back, starts its buff again: it runs from now, not on from the end
+    /// of the first, since no buff runs longer than the longest a day gives.
+    /// </summary>
+    public void limit(TimeSpan longest) => m_buffTime = Math.Min(m_buffTime, (Clock.now + longest).Ticks);
+
     /// <summary>An end further ahead than a buff can last is taken as a buff that starts now; true when it was.</summary>
     public bool bringBack(TimeSpan longest)
     {

@@ -28,6 +28,7 @@ public sealed class VirtualProtocolDailyBonusReward : VirtualProtocolDailyBonus
             if (row.buffDuration > 0 && buff.itemType == row.rewardType)
                 buff.start(row.buffDuration, row.buffPercentage);
         }
+        buff.limit(table.getLongestBuff());
 
         dailyBonusDB.recvRewardTime = Clock.now.Date.Ticks;
         mark(dailyBonusDB);

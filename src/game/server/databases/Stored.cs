@@ -24,7 +24,8 @@ internal static class Stored
         if (time <= latest + CLOCK_CORRECTION)
             return time;
 
-        Console.warning("{0} lay {1:0.#} days ahead of the clock, and is taken as now", name, (time - Clock.now).TotalDays);
+        Log.warning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{name} lay {(time - Clock.now).TotalDays:0.#} days ahead of the clock, and is taken as now"));
         return latest;
     }
 
