@@ -18,6 +18,9 @@ public static class StoredDate
 
     private static readonly CultureInfo m_american = CultureInfo.GetCultureInfo("en-US");
 
+    // The form that puts the day first, as most of the world writes a date.
+    private static readonly CultureInfo m_dayFirst = CultureInfo.GetCultureInfo("en-GB");
+
     // Languages whose own calendar counts other years, in which a save may have been written on another machine.
     private static readonly CultureInfo[] m_otherCalendars = [.. new[] { "th-TH", "fa-IR", "ar-SA" }.Select(CultureInfo.GetCultureInfo)];
 
@@ -28,9 +31,9 @@ public static class StoredDate
     /// <summary>
     /// Reads the stored form, and a date of a save made before there was one. That was written as the system's language
     /// writes it, maybe in a calendar of its own, or elsewhere and brought by a backup: so the forms are tried in turn (the
-    /// language's with the common calendar, then with its own, the American form, those of other calendars), and the first
-    /// reading that is a day the game could have written is taken. A date that reads in no such way is taken as now, and told
-    /// in the log once. A text that is no date in any form is none.
+    /// language's with the common calendar, then with its own, the American form, the day first, those of other calendars),
+    /// and the first reading that is a day the game could have written is taken. A date that reads in no such way is taken
+    /// as now, and told in the log once. A text that is no date in any form is none.
     /// </summary>
     public static bool tryRead(string? text, out DateTime date)
     {
@@ -67,6 +70,7 @@ public static class StoredDate
             yield return gregorian;
         yield return own;
         yield return m_american;
+        yield return m_dayFirst;
         foreach (var other in m_otherCalendars)
             yield return other;
     }

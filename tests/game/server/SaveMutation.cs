@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Game.Tests;
@@ -69,6 +70,68 @@ public sealed class SaveMutation
         }
         copy[key] = root.ToJsonString();
         return new(copy, key, $"{where}: {change}");
+    }
+
+    // The times that the databases hold, each a day or a deadline in local ticks.
+    private static readonly (string db, string path)[] m_ticks =
+    [
+        ("DAILYBONUS", "m_setDayTime"), ("DAILYBONUS", "m_recvRwardTime"), ("DAILYBONUS", "m_buff.m_buffTime"),
+        ("PLAY", "m_bonusEventDrawCoolTime"), ("PLAY", "m_bonusEventAdsCoolTime"), ("ADS", "m_dailyStarCoolTime"),
+        ("USER", "m_dailyFirstLoginTick"),
+    ];
+
+    // The dates beside the databases, written as texts.
+    private static readonly string[] m_dates =
+        ["LastConnectDate", "NotificationTimeRewardDate", "NotificationTimeRewardReceiveDate", "AdsIntervalCoolTime_13"];
+
+    /// <summary>Languages whose calendars count other years than the common one.</summary>
+    public static readonly string[] otherCalendars = ["th-TH", "fa-IR", "ar-SA"];
+
+    /// <summary>
+    /// One time of the save as a clock a year ahead or behind wrote it: a day, a deadline or a date beside the databases. A
+    /// time that the save holds as none is one set at <paramref name="now"/> under that clock.
+    /// </summary>
+    public static SaveMutation ofClock(JsonObject save, int seed, DateTime now)
+    {
+        var random = new Random(seed);
+        var copy = save.DeepClone().AsObject();
+        var shift = TimeSpan.FromDays(random.Next(2) == 0 ? 365 : -365);
+        int place = random.Next(m_ticks.Length + m_dates.Length);
+        if (place < m_ticks.Length)
+        {
+            var (db, path) = m_ticks[place];
+            var root = JsonNode.Parse(copy[db]!.GetValue<string>())!;
+            string[] steps = path.Split('.');
+            var parent = steps[..^1].Aggregate(root, (node, step) => node[step]!);
+            long tick = parent[steps[^1]]!.GetValue<long>();
+            parent[steps[^1]] = ((tick == 0 ? now : new DateTime(tick)) + shift).Ticks;
+            copy[db] = root.ToJsonString();
+            return new(copy, db, $"{db} {path} {shift.Days:+0;-0} days");
+        }
+
+        string key = m_dates[place - m_ticks.Length];
+        var date = StoredDate.tryRead(copy[key]?.GetValue<string>(), out var stored) ? stored : now;
+        copy[key] = StoredDate.write(date + shift);
+        return new(copy, key, $"{key} {shift.Days:+0;-0} days");
+    }
+
+    /// <summary>
+    /// One date beside the databases as an earlier version wrote it, in the form and calendar of a language: that of the
+    /// language the game is to run under, one of another calendar, or the American form that a backup made elsewhere holds.
+    /// </summary>
+    public static SaveMutation ofOldDate(JsonObject save, int seed, string[] keys, out CultureInfo culture)
+    {
+        var random = new Random(seed);
+        var copy = save.DeepClone().AsObject();
+        string reader = otherCalendars[random.Next(otherCalendars.Length)];
+        culture = CultureInfo.GetCultureInfo(reader);
+        string[] forms = [reader, .. otherCalendars.Where(name => name != reader), "en-US", "en-GB"];
+        var writer = CultureInfo.GetCultureInfo(forms[random.Next(forms.Length)]);
+        string key = keys[random.Next(keys.Length)];
+        if (!StoredDate.tryRead(copy[key]?.GetValue<string>(), out var date))
+            throw new InvalidOperationException($"The save holds no date at {key}.");
+        copy[key] = date.ToString(writer);
+        return new(copy, key, $"{key} as {writer.Name} writes it, read under {culture.Name}: {copy[key]}");
     }
 
     private static void collect(JsonNode? node, JsonNode? parent, object step, List<(JsonNode?, object, JsonNode?)> places)

@@ -220,6 +220,49 @@ public sealed class StoredValueTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// Saves made by playing, each with one of its times as a clock a year ahead or behind wrote it. Such a save is sound:
+    /// nothing is set aside, no timer then runs longer than its own length, and the bonus week moves on with the next day.
+    /// </summary>
+    [Fact]
+    public void aSeriesOfSavesWrittenUnderAClockAYearOffKeepsEveryTimerWithinItsLengthAndTheWeekGoing()
+    {
+        const int FIRST_SEED = 40001, COUNT = 60;
+        var save = playedSave();
+        var longestBuff = GameTableManager.instance.table<DailyBonusTable>(eTable.DailyBonus).getLongestBuff();
+        var drawPause = TimeSpan.FromSeconds(row<BonusEventRow>(eTable.BonusEvent).coolTime);
+        var starPause = TimeSpan.FromSeconds(row<DailyStarAdsRow>(eTable.DailyStarAds).coolTime);
+        var saved = game.host.now;
+        for (int seed = FIRST_SEED; seed < FIRST_SEED + COUNT; seed++)
+        {
+            game.host.now = saved;
+            var mutation = SaveMutation.ofClock(save, seed, saved);
+            try
+            {
+                launchOn(mutation.save, older: null);
+                Assert.Empty(Prefs.opening.damaged);
+
+                var now = game.host.now;
+                var listed = game.send<S2C_DailyBonusList>(new C2S_DailyBonusList());
+                assertWithin(listed.buff.buffTime, now + longestBuff, "the buff");
+                assertWithin(game.send<S2C_BonusEventCoolTime>(new C2S_BonusEventCoolTime()).drawCoolTime, now + drawPause, "the free draw");
+                assertWithin(game.db<VirtualPlayDB>().bonusEventAdsCoolTime, now.Date.AddDays(1), "the advertisement's draw");
+                assertWithin(game.send<S2C_DailyStarShowCount>(new C2S_DailyStarShowCount()).coolTime, now + starPause, "the free stars");
+
+                game.send(new C2S_DailyBonusReward());
+                game.relaunch(TimeSpan.FromDays(1));
+                Assert.Equal(listed.today % 7 + 1, game.send<S2C_DailyBonusList>(new C2S_DailyBonusList()).today);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
+            }
+        }
+
+        static void assertWithin(long deadline, DateTime latest, string timer) =>
+            Assert.True(deadline <= latest.Ticks, $"{timer} runs until {new DateTime(deadline)}, past {latest}");
+    }
+
     // The values are those that the store opened with, before the launch changed them.
     private static void checkOpening(SaveMutation mutation, JsonObject save, JsonObject? older, Dictionary<string, object> values)
     {

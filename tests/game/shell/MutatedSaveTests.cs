@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Game.Tests;
@@ -39,6 +40,57 @@ public sealed class MutatedSaveTests
             {
                 throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
             }
+        }
+    }
+
+    /// <summary>
+    /// Saves whose day of leaving, or time gift's hour, an earlier version wrote in the form of a language, launched under a
+    /// language that counts its years in a calendar of its own: back the next morning, the player has been away for hours,
+    /// so the time gift waits and no welcome back is paid.
+    /// </summary>
+    [Fact]
+    public void aDateThatAnEarlierVersionWroteReadsAsTheDayItWasUnderEveryCalendar()
+    {
+        const int FIRST_SEED = 50001, COUNT = 40;
+        using var game = GameDriver.startInLobby();
+        // A day that a form which puts the month first reads as a day ahead, as in a start of February.
+        var left = new DateTime(2027, 2, 5, 10, 0, 0, DateTimeKind.Local);
+        game.host.now = left;
+        game.quit();
+        string path = Path.Combine(game.host.dataFolder, "prefs.json");
+        var save = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            for (int seed = FIRST_SEED - 1; seed < FIRST_SEED + COUNT; seed++)
+            {
+                // The save as it is comes first, to show what every other launch must find.
+                CultureInfo reader = culture;
+                var mutation = seed < FIRST_SEED ? null : SaveMutation.ofOldDate(save, seed, ["LastConnectDate", "NotificationTimeRewardDate"], out reader);
+                CultureInfo.CurrentCulture = reader;
+                try
+                {
+                    foreach (string stale in Directory.EnumerateFiles(game.host.dataFolder, "prefs*"))
+                        File.Delete(stale);
+                    File.WriteAllText(path, (mutation?.save ?? save).ToJsonString());
+                    game.host.relaunch();
+                    game.host.now = left.AddHours(20);
+                    game.launch();
+                    game.runToLobby();
+                    game.wait(1);
+                    Assert.False(game.isOpen(eResource.UILongTermUnconnectedRewardWindow), "a welcome back");
+                    Assert.True(game.isOpen(eResource.UINotificationTimeRewardWindow), "no time gift");
+                    game.quit();
+                }
+                catch (Exception e)
+                {
+                    throw new InvalidOperationException($"Seed {seed}, {mutation?.description ?? "as saved"}: {e.Message}", e);
+                }
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
         }
     }
 
