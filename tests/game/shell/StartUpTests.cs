@@ -110,10 +110,12 @@ public sealed class StartUpTests
 
         game.runToLobby();
 
-        Assert.Equal("", PlayerPrefsManager.instance.getString(ePlayerPrefKey.LastConnectDate));
+        // A welcome on the screen keeps its date until it is collected or turned down.
+        Assert.Equal(isRewarded ? date : "", PlayerPrefsManager.instance.getString(ePlayerPrefKey.LastConnectDate));
         Assert.Equal(isRewarded, game.isOpen(eResource.UILongTermUnconnectedRewardWindow));
         if (isRewarded)
             game.back();
+        Assert.Equal("", PlayerPrefsManager.instance.getString(ePlayerPrefKey.LastConnectDate));
 
         game.waitFor<UIMessageBox>();
         Assert.Contains(StringHelper.get(eString.Congratulations), game.texts);
