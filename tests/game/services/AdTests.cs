@@ -29,6 +29,24 @@ public sealed class AdTests : IDisposable
         Assert.True(ads.isEnable(eAdsController.ShopFreeStar));
     }
 
+    // An ad watched under a clock some hours ahead rests its placement for its own cool time from the true hour, not until the
+    // hour that the clock showed; the same day, so that the day's first launch does not clear it anyway.
+    [Fact]
+    public void aCoolTimeSetUnderAClockAheadRestsThePlacementOnlyItsOwnLength()
+    {
+        m_game.setPlacement(eAdsController.ShopFreeStar, coolTime: 600);
+        var trueTime = m_game.host.now;
+        m_game.host.now = trueTime.AddHours(6);
+        start();
+        ask(eAdsController.ShopFreeStar);
+        m_game.watchAd();
+
+        m_game.relaunch(trueTime - m_game.host.now);
+        Assert.InRange(SystemHelper.getRemainSecondFromNow(ads.getCoolTime(eAdsController.ShopFreeStar)), 590, 600);
+        m_game.host.now += TimeSpan.FromSeconds(601);
+        Assert.True(ads.isEnable(eAdsController.ShopFreeStar));
+    }
+
     [Fact]
     public void theCallerHearsOfItsAdBeforeThePlacementRests()
     {
