@@ -44,6 +44,44 @@ public sealed class MutatedSaveTests
     }
 
     /// <summary>
+    /// Saves with one of their times as a clock a year ahead or behind wrote it, launched in the whole game: no countdown in
+    /// the lobby shows more than a day, the longest that any of the game's waits lasts.
+    /// </summary>
+    [Fact]
+    public void aSaveWrittenUnderAClockAYearOffShowsNoCountdownLongerThanADay()
+    {
+        const int FIRST_SEED = 60001, COUNT = 30;
+        using var game = GameDriver.startInLobby();
+        game.quit();
+        var saved = game.host.now;
+        string path = Path.Combine(game.host.dataFolder, "prefs.json");
+        var save = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        for (int seed = FIRST_SEED; seed < FIRST_SEED + COUNT; seed++)
+        {
+            var mutation = SaveMutation.ofClock(save, seed, saved);
+            try
+            {
+                foreach (string stale in Directory.EnumerateFiles(game.host.dataFolder, "prefs*"))
+                    File.Delete(stale);
+                File.WriteAllText(path, mutation.save.ToJsonString());
+                game.host.relaunch();
+                game.host.now = saved;
+                game.launch();
+                game.runToLobby();
+                game.closeWindows();
+                game.wait(1);
+                foreach (string text in game.texts.Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+(:\d+)+$")))
+                    Assert.InRange(text.Split(':').Aggregate(0L, (seconds, part) => seconds * 60 + long.Parse(part, CultureInfo.InvariantCulture)), 0, 24 * 3600);
+                game.quit();
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
+            }
+        }
+    }
+
+    /// <summary>
     /// Saves whose day of leaving, or time gift's hour, an earlier version wrote in the form of a language, launched under a
     /// language that counts its years in a calendar of its own: back the next morning, the player has been away for hours,
     /// so the time gift waits and no welcome back is paid.

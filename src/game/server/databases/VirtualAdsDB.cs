@@ -23,7 +23,7 @@ public sealed class VirtualAdsDB : IGameDB
     public bool isWhole() =>
         Stored.isCount(m_dailyStarShowCount) && Stored.isTick(m_dailyStarCoolTime) && Stored.isCount(m_dailyDrawCardCount);
 
-    /// <summary>The pause between free-star advertisements ends at the latest its length from now; true when it did not.</summary>
+    /// <summary>The pause between free-star advertisements ends at the latest its length from now; true when it was brought back.</summary>
     public bool bringBack(TimeSpan starPause)
     {
         long coolTime = m_dailyStarCoolTime;
