@@ -23,11 +23,27 @@ public sealed class TextTests : UiTest
     [InlineData("星星36颗", 130, "星星|36颗")]
     [InlineData("หัวใจ 36 ดวง", 160, "หัวใจ|36 ดวง")]
     [InlineData("ต่อไปคุณลากไพ่ได้ด้วย", 190, "ต่อไปคุณ|ลากไพ่|ได้ด้วย")]
+    [InlineData("หัวใจ/ดาว", 120, "หัวใจ/|ดาว")]
+    [InlineData("ในแถวไพ่ ให้วางไพ่เรียงลดลง แดงบนดำ และดำบนแดง", 600, "ในแถวไพ่ ให้วางไพ่เรียงลดลง|แดงบนดำ และดำบนแดง")]
+    [InlineData("勝利するとスターももらえます。アイテム、カード、新しいランドに使えます。", 860,
+        "勝利するとスターももらえます。|アイテム、カード、新しいランドに使えます。")]
+    [InlineData("52枚のカードをすべて4つの組札に移すと勝利です。", 800, "52枚のカードをすべて|4つの組札に移すと勝利です。")]
+    [InlineData("スーパー", 140, "スー|パー")]
     public void linesBreakWhereTheScriptAllows(string words, float width, string expected)
     {
         showText(words, width, 500);
 
         Assert.Equal(expected, string.Join('|', paintedRuns().Select(run => run.text)));
+    }
+
+    [Fact]
+    public void aJapaneseLineThatCouldOnlyStartWithAParticleShrinksTheTextUntilTheParticleFitsBeforeIt()
+    {
+        var text = showText("スタースターをもらう", 250, 500);
+        text.minFontSize = 30;
+
+        Assert.Equal("スタースターを|もらう", string.Join('|', paintedRuns().Select(run => run.text)));
+        Assert.InRange(text.drawnFontSize, 30, 38);
     }
 
     [Fact]
