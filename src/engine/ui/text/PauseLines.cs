@@ -36,8 +36,9 @@ internal static class PauseLines
             int first = next;
             while (first > 0 && fits(first - 1, next))
                 first--;
-            // Widths that shrink as a line grows, as kerning can make them, leave the windows unsound: fill the lines instead.
-            if (first == next || first > latest[line])
+            // Widths that shrink as a line grows, as kerning can make them, leave the windows unsound or overlapping: fill the
+            // lines instead.
+            if (first == next || first > latest[line] || next <= latest[line])
                 return false;
             earliest[line] = next = first;
         }
