@@ -113,6 +113,13 @@ public sealed class Studio : IDisposable
             else
                 Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} breaks \"{word}\" inside a word");
         }
+        foreach (var (text, fault) in Ui.textsWithPoorPauses())
+        {
+            if (m_renderer is null)
+                misfits.Add($"{m_shotName}: {text.node.path} {fault}");
+            else
+                Console.Error.WriteLine($"{m_shotName}: the text of {text.node.path} {fault}");
+        }
         if (m_renderer is null)
         {
             foreach (var text in shrunkTexts())

@@ -52,16 +52,17 @@ public static class DesktopTexts
     {
         var widths = new LineWidths(measurer, isBold: false, BOX_FONT_SIZE);
         var lines = new List<string>();
+        var ends = new List<int>();
         foreach (string paragraph in text.Split('\n'))
         {
+            ends.Clear();
+            LineBreaks.lineEnds(paragraph, 0, paragraph.Length, LONGEST_BOX_LINE, widths, ends, out _);
             int start = 0;
-            do
+            foreach (int end in ends)
             {
-                int end = LineBreaks.lineEnd(paragraph, start, paragraph.Length, LONGEST_BOX_LINE, widths, out _);
                 lines.Add(paragraph[start..end].TrimEnd(' '));
                 start = end;
             }
-            while (start < paragraph.Length);
         }
         return string.Join('\n', lines);
     }

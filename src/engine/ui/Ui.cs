@@ -101,6 +101,16 @@ public static class Ui
             .SelectMany(text => text.cutWords().Select(word => (text, word))),
     ];
 
+    /// <summary>
+    /// The Thai and Japanese texts on show whose lines end at a weaker pause than as few lines allow, or leave a short last line
+    /// that other ends would not, each with the fault.
+    /// </summary>
+    public static List<(Text text, string fault)> textsWithPoorPauses() =>
+    [
+        .. PaintedLayers.of(sortCanvases()).inks.Select(ink => ink.text).Distinct()
+            .SelectMany(text => text.poorPauses().Select(fault => (text, fault))),
+    ];
+
     internal static void layOutAll()
     {
         for (int i = 0; i < canvases.Count; i++)

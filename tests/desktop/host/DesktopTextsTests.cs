@@ -1,73 +1,82 @@
+using System.Globalization;
+
 namespace Zemora.Desktop.Tests;
 
 public sealed class DesktopTextsTests
 {
     private const string REASON = "Could not create GL context: GLXBadFBConfig";
 
-    public static TheoryData<string, string, int> texts => new()
+    // Each text as a reader would set it in the box, a bar where each line ends.
+    public static TheoryData<string, string, string> texts => new()
     {
-        { "Latin", $"Solitaire Zemora needs a graphics driver with OpenGL 3.3 ({REASON}).", 3 },
+        {
+            "Latin",
+            $"Solitaire Zemora needs a graphics driver with OpenGL 3.3 ({REASON}).",
+            "Solitaire Zemora needs a graphics driver with|OpenGL 3.3 (Could not create GL context:|GLXBadFBConfig)."
+        },
         {
             "German long words",
             "Die Dateien des Spiels sind beschädigt, daher kann es nicht starten (Spielstandsicherungsdateiverzeichnis " +
             "Landschaftsbeschreibungsdatei). Installiere es neu.",
-            4
+            "Die Dateien des Spiels sind beschädigt, daher kann|es nicht starten|(Spielstandsicherungsdateiverzeichnis|" +
+            "Landschaftsbeschreibungsdatei). Installiere es neu."
         },
-        { "Japanese", $"Solitaire Zemora には OpenGL 3.3 対応のグラフィックドライバーが必要です（{REASON}）。", 3 },
+        {
+            "Japanese",
+            $"Solitaire Zemora には OpenGL 3.3 対応のグラフィックドライバーが必要です（{REASON}）。",
+            "Solitaire Zemora には OpenGL 3.3|対応のグラフィックドライバーが必要です（Could|not create GL context: GLXBadFBConfig）。"
+        },
         {
             "Japanese phrases",
             "ゲームのファイルが壊れているため起動できません（content/Scenes/Start.yaml）。インストールし直してください。",
-            3
+            "ゲームのファイルが壊れているため|起動できません（content/Scenes/Start.yaml）。|インストールし直してください。"
         },
-        { "Chinese", "游戏文件已损坏，无法启动（content/Scenes/Start.yaml）。请重新安装。游戏文件已损坏，无法启动。请重新安装。", 3 },
+        {
+            "Chinese, which may break between any two characters",
+            "游戏文件已损坏，无法启动（content/Scenes/Start.yaml）。请重新安装。游戏文件已损坏，无法启动。请重新安装。",
+            "游戏文件已损坏，无法启动|（content/Scenes/Start.yaml）。请重新安装。游戏|文件已损坏，无法启动。请重新安装。"
+        },
         {
             "Thai, whose words have no spaces between them",
             $"Solitaire Zemora ต้องใช้ไดรเวอร์กราฟิกที่รองรับ OpenGL 3.3 ({REASON}) ไฟล์ของเกมเสียหายจึงเริ่มเกมไม่ได้โปรดติดตั้งใหม่เพื่อเล่นต่ออีกครั้ง",
-            4
+            "Solitaire Zemora ต้องใช้ไดรเวอร์กราฟิกที่|รองรับ OpenGL 3.3 (Could not create GL|context: GLXBadFBConfig) " +
+            "ไฟล์ของเกมเสียหาย|จึงเริ่มเกมไม่ได้โปรดติดตั้งใหม่เพื่อเล่นต่ออีกครั้ง"
         },
-        { "a word wider than a line", "Folder: /home/player/.local/share/SolitaireZemora/saves/of/a/player/with/a/long/name/prefs", 3 },
+        {
+            "a word wider than a line",
+            "Folder: /home/player/.local/share/SolitaireZemora/saves/of/a/player/with/a/long/name/prefs",
+            "Folder:|/home/player/.local/share/SolitaireZemora/saves|/of/a/player/with/a/long/name/prefs"
+        },
     };
 
     [Theory]
     [MemberData(nameof(texts))]
-    public void aBoxBreaksItsLinesBetweenWordsAsTheContentCheckJudgesThemAndNoneIsWiderThanTheBox(string script, string text,
-        int lineCount)
+    public void aBoxSetsItsLinesAsAReaderWouldAndNoneIsWiderThanTheBox(string script, string text, string expected)
     {
         using var fonts = new TextShaper();
         float widthOf(string line) => fonts.measure(line.TrimEnd(' '), isBold: false) * DesktopTexts.BOX_FONT_SIZE;
-        bool isWordEdge(int index) => index == text.Length || !WordCuts.isInsideWord(text, index);
         Assert.True(widthOf(text) > DesktopTexts.LONGEST_BOX_LINE, script);
 
         string[] lines = DesktopTexts.wrap(text, fonts).Split('\n');
 
-        Assert.Equal(lineCount, lines.Length);
+        Assert.Equal(expected, string.Join('|', lines));
         Assert.All(lines, line => Assert.InRange(widthOf(line), 1, DesktopTexts.LONGEST_BOX_LINE));
-        int start = 0;
-        foreach (string line in lines[..^1])
-        {
-            // Each line is the text as it stands, less the space at the break.
-            Assert.Equal(line, text.Substring(start, line.Length));
-            int end = start + line.Length, next = text[end] == ' ' ? end + 1 : end;
-            int following = next + 1;
-            if (isWordEdge(next))
-            {
-                while (!isWordEdge(following))
-                    following++;
-            }
-            else
-            {
-                // Only a word wider than a whole line is cut, and never between a letter and its marks.
-                Assert.False(Enumerable.Range(start + 1, next - start - 1).Any(isWordEdge), $"{script}: \"{line}\" cuts a word");
-                Assert.False(CharacterClasses.tearsMarks(text, next), $"{script}: a letter torn from its marks at {next}");
-                while (following < text.Length && (CharacterClasses.tearsMarks(text, following) || CharacterClasses.isNeverFirst(text[following])))
-                    following++;
-            }
-            // A line ends only where the next word, or the next letter of a word that is cut, would not fit on it.
-            Assert.True(widthOf(text[start..following]) > DesktopTexts.LONGEST_BOX_LINE, $"{script}: \"{line}\" ends too soon");
-            start = next;
-        }
-        Assert.Equal(text[start..], lines[^1]);
+        foreach (var (line, next) in lines.Zip(lines.Skip(1)))
+            Assert.False(isTorn(line, next), $"{script}: \"{line}|{next}\"");
     }
+
+    // What a reader never sees at the edge of a line, stated apart from the breaker's own tables: a line that starts with
+    // closing punctuation, a small kana, the long-vowel mark, a combining mark, a Thai vowel written after its consonant or a
+    // sign between two Thai words, or one that ends with an opening bracket or a Thai vowel written before its consonant.
+    private static bool isTorn(string line, string next)
+    {
+        const string NEVER_FIRST = "、。，．,.:;!?！？）」』】)]%…ーぁぃぅぇぉっゃゅょァィゥェォッャュョะาำๅๆฯ";
+        const string NEVER_LAST = "（「『【([เแโใไ";
+        return NEVER_FIRST.Contains(next[0]) || NEVER_LAST.Contains(line[^1]) || next[0] is '/' or '-' && isThai(line[^1])
+            || CharUnicodeInfo.GetUnicodeCategory(next[0]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+    }
+
+    private static bool isThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
 
     [Fact]
     public void aBoxKeepsTheLinesItIsGivenAndTheirBlankLines()

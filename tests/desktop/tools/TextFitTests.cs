@@ -79,6 +79,25 @@ public sealed class TextFitTests
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 
+    [Fact]
+    public void aShortLastLineThatOtherEndsWouldNotLeaveIsNamed()
+    {
+        using var overlay = new TemporaryFolder();
+        // The backup's description, whose end at the particle of its object, a phrase's edge, leaves its verb alone on the last
+        // line, where ending inside the noun phrase would not.
+        const string BACKUP = "パソコン上のセーブデータバックアップファイルを見る";
+        layOverRows(overlay, line => line.StartsWith("27014\t", StringComparison.Ordinal)
+            ? string.Join('\t', line.Split('\t').Select((cell, column) => column == 1 + (int)eLanguage.Jp ? BACKUP : cell))
+            : line);
+
+        var problems = TextFit.problemsInThisProcess(eLanguage.Jp, overlay.path);
+        Content.overlay();
+
+        Assert.Contains(problems, problem => problem.StartsWith("ja: ") && problem.EndsWith(
+            "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line where other ends set as few"));
+        Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
+    }
+
     // Lays the game's file, edited, over the game's own.
     private static void layOver(TemporaryFolder overlay, string path, Func<string, string> edit)
     {

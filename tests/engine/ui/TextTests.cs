@@ -10,10 +10,10 @@ public sealed class TextTests : UiTest
     [InlineData("ゲームだ。勝つ", 160, "ゲーム|だ。勝つ")]
     [InlineData("게임에서 이기면", 220, "게임에서|이기면")]
     [InlineData("ชนะเกมเพื่อรับ", 170, "ชนะเกม|เพื่อรับ")]
-    [InlineData("カードをクリックするか、ドラッグして動かしましょう。", 880, "カードをクリックするか、ドラッグして|動かしましょう。")]
+    [InlineData("カードをクリックするか、ドラッグして動かしましょう。", 880, "カードをクリックするか、|ドラッグして動かしましょう。")]
     [InlineData("クリックしてください。", 360, "クリック|してください。")]
-    [InlineData("スペードの5が、このマークの次のカードです。", 400, "スペードの5が、この|マークの次の|カードです。")]
-    [InlineData("それぞれエースからキングまで揃えると勝利です。", 400, "それぞれエースから|キングまで揃えると|勝利です。")]
+    [InlineData("スペードの5が、このマークの次のカードです。", 400, "スペードの5が、|このマークの|次のカードです。")]
+    [InlineData("それぞれエースからキングまで揃えると勝利です。", 400, "それぞれエースから|キングまで|揃えると勝利です。")]
     [InlineData("裏向きのカードを混ぜます。", 360, "裏向きのカードを|混ぜます。")]
     [InlineData("広告を見て21ハートをもらいましょう。", 480, "広告を見て21ハートを|もらいましょう。")]
     [InlineData("最後までご覧ください。", 360, "最後まで|ご覧ください。")]
@@ -22,12 +22,28 @@ public sealed class TextTests : UiTest
     [InlineData("全部で52枚", 170, "全部で|52枚")]
     [InlineData("星星36颗", 130, "星星|36颗")]
     [InlineData("หัวใจ 36 ดวง", 160, "หัวใจ|36 ดวง")]
-    [InlineData("ต่อไปคุณลากไพ่ได้ด้วย", 190, "ต่อไปคุณ|ลากไพ่ได้|ด้วย")]
+    [InlineData("ต่อไปคุณลากไพ่ได้ด้วย", 190, "ต่อไปคุณ|ลากไพ่|ได้ด้วย")]
+    [InlineData("หัวใจ/ดาว", 120, "หัวใจ/|ดาว")]
+    [InlineData("ในแถวไพ่ ให้วางไพ่เรียงลดลง แดงบนดำ และดำบนแดง", 600, "ในแถวไพ่ ให้วางไพ่เรียงลดลง|แดงบนดำ และดำบนแดง")]
+    [InlineData("勝利するとスターももらえます。アイテム、カード、新しいランドに使えます。", 860,
+        "勝利するとスターももらえます。|アイテム、カード、新しいランドに使えます。")]
+    [InlineData("52枚のカードをすべて4つの組札に移すと勝利です。", 800, "52枚のカードをすべて|4つの組札に移すと勝利です。")]
+    [InlineData("スーパー", 140, "スー|パー")]
     public void linesBreakWhereTheScriptAllows(string words, float width, string expected)
     {
         showText(words, width, 500);
 
         Assert.Equal(expected, string.Join('|', paintedRuns().Select(run => run.text)));
+    }
+
+    [Fact]
+    public void aJapaneseLineThatCouldOnlyStartWithAParticleShrinksTheTextUntilTheParticleFitsBeforeIt()
+    {
+        var text = showText("スタースターをもらう", 250, 500);
+        text.minFontSize = 30;
+
+        Assert.Equal("スタースターを|もらう", string.Join('|', paintedRuns().Select(run => run.text)));
+        Assert.InRange(text.drawnFontSize, 30, 38);
     }
 
     [Fact]

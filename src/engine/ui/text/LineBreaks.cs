@@ -14,16 +14,52 @@ public enum eBreak
     /// <summary>Inside a Japanese word, or between a number and what it counts: only when no edge of a word fits.</summary>
     InsideWord,
 
-    /// <summary>At the edge of a Japanese word that leans on the next one, as a noun in katakana before its verb.</summary>
+    /// <summary>
+    /// At the edge of a Japanese word that leans on the next one: a noun in katakana before its verb, or a word inside a noun
+    /// phrase, after "の" ("この / マーク", "次の / カード").
+    /// </summary>
     Word,
 
     /// <summary>At a space, after punctuation, at the edge of a Japanese phrase or a Thai word, between Chinese characters.</summary>
     Phrase,
+
+    /// <summary>Where a clause ends: at a space between Thai words, after a Japanese comma.</summary>
+    Clause,
+
+    /// <summary>Where a sentence ends: after a Japanese full stop, question or exclamation mark, or a Thai one and its space.</summary>
+    Sentence,
 }
 
 /// <summary>Where a line of text may end, in scripts with and without spaces.</summary>
 public static class LineBreaks
 {
+    /// <summary>
+    /// Where each line of the paragraph from <paramref name="start"/> to <paramref name="end"/> ends, the last at
+    /// <paramref name="end"/>. Thai and Japanese lines end where a reader pauses: of the places that give the fewest lines, at the
+    /// strongest pauses, and of those at the ones that leave the lines most even, so that no last line is left short. Other
+    /// scripts fill each line as far as it goes.
+    /// </summary>
+    /// <param name="isWordCut">Whether a word had to be cut.</param>
+    public static void lineEnds(string text, int start, int end, float maxWidth, in LineWidths widths, List<int> ends,
+        out bool isWordCut)
+    {
+        isWordCut = false;
+        if (widths.of(text, start, end) <= maxWidth)
+        {
+            ends.Add(end);
+            return;
+        }
+        if (readsInPauses(text.AsSpan(start, end - start)) && PauseLines.find(text, start, end, maxWidth, widths, hasKana(text), ends))
+            return;
+        do
+        {
+            start = lineEnd(text, start, end, maxWidth, widths, out bool isCut);
+            isWordCut |= isCut;
+            ends.Add(start);
+        }
+        while (start < end);
+    }
+
     /// <summary>
     /// Where the line that begins at <paramref name="start"/> ends, at <paramref name="end"/> at the latest: at the last edge
     /// of a phrase that still fits, else of a word, else inside a word that alone is wider than the line, though never between
@@ -59,8 +95,10 @@ public static class LineBreaks
             return eBreak.None;
         if (after is ' ' or ZERO_WIDTH_SPACE || isNeverFirst(after) || isNeverLast(before))
             return eBreak.Letters;
-        if (before is ' ' or ZERO_WIDTH_SPACE)
-            return isThai(after) && followsNumber(text, index) ? eBreak.InsideWord : eBreak.Phrase;
+        if (before == ' ')
+            return isThai(after) ? thaiSpace(text, index) : eBreak.Phrase;
+        if (before == ZERO_WIDTH_SPACE)
+            return eBreak.Phrase;
         if (before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after))
             return eBreak.Phrase;
         if (isDigit(before) && (isIdeographic(after) || isThai(after)) && !char.IsPunctuation(after))
@@ -72,25 +110,52 @@ public static class LineBreaks
         return isIdeographic(before) || isIdeographic(after) ? eBreak.Phrase : eBreak.Letters;
     }
 
+    // Thai ends its phrases and clauses with a space, and its sentences with a mark before one; a number and the counting word
+    // after it, as "36 ดวง", are read as one.
+    private static eBreak thaiSpace(string text, int index)
+    {
+        var before = text.AsSpan(0, index).TrimEnd(' ');
+        return before switch
+        {
+            [.., var last] when isDigit(last) => eBreak.InsideWord,
+            [.., '?' or '!'] => eBreak.Sentence,
+            [.., var last] when isThai(last) => eBreak.Clause,
+            _ => eBreak.Phrase,
+        };
+    }
+
     // A Japanese phrase is a word in kanji, katakana or Latin letters with the hiragana that follow it: its particles and the
     // endings of its verb. So a phrase begins after punctuation or "を", and where hiragana give way to anything else, unless
-    // the kana ends a stem inside a compound, as "読み込む" does.
+    // the kana ends a stem inside a compound, as "読み込む" does. After "の" the next word belongs to the same noun phrase.
     private static eBreak japaneseBreak(string text, int index)
     {
         char before = text[index - 1], after = text[index];
         if (endsJapanesePhrase(before))
-            return eBreak.Phrase;
+            return japanesePause(text, index);
         if (isHonorific(text, index - 1))
             return eBreak.InsideWord;
         if (isHiragana(before))
-            return (!isHiragana(after) && !partsCompound(text, index)) || isHonorific(text, index) ? eBreak.Phrase : eBreak.InsideWord;
+        {
+            if ((isHiragana(after) || partsCompound(text, index)) && !isHonorific(text, index))
+                return eBreak.InsideWord;
+            return before == 'の' ? eBreak.Word : eBreak.Phrase;
+        }
         if (isHiragana(after))
             return isHan(before) || isParticle(after) ? eBreak.InsideWord : eBreak.Word;
         return isKatakana(before) == isKatakana(after) && isHan(before) == isHan(after) ? eBreak.InsideWord : eBreak.Word;
     }
 
-    // A number and the counting word after it, as "36 ดวง", are read as one.
-    private static bool followsNumber(string text, int index) => text.AsSpan(0, index).TrimEnd(' ') is [.., var last] && isDigit(last);
+    // After a full stop, a question or an exclamation a sentence ends, after a comma a clause, even behind a closing bracket.
+    private static eBreak japanesePause(string text, int index)
+    {
+        var before = text.AsSpan(0, index).TrimEnd("）」』】〕〉》”’)]");
+        return before switch
+        {
+            [.., '。' or '！' or '？' or '!' or '?'] => eBreak.Sentence,
+            [.., '、' or '，' or ','] => eBreak.Clause,
+            _ => eBreak.Phrase,
+        };
+    }
 
     // Without a dictionary, these vowels are sure edges of a syllable, if not of a word.
     private static bool isThaiSyllableEdge(char before, char after) =>

@@ -139,6 +139,19 @@ public sealed class Text : Graphic, ILayout
     }
 
     /// <summary>
+    /// Each place where a Thai or Japanese line ends at a weaker pause than it could, or leaves a short last line, with a bar
+    /// where the line ends.
+    /// </summary>
+    internal IEnumerable<string> poorPauses()
+    {
+        var lines = block;
+        if (lines.wraps.Count == 0)
+            return [];
+        var widths = new LineWidths(App.host.textMeasurer, bold, lines.fontSize);
+        return LinePauses.faults(new MarkedText(text).plain, lines.wraps, widths, box.X + TextBlock.SLACK);
+    }
+
+    /// <summary>
     /// True when the letters reach outside the rectangle: sideways at all, or above and below by more than the room of a line.
     /// </summary>
     internal bool lettersLeave(float tolerance)

@@ -10,7 +10,10 @@ internal sealed class TextBlock
     public const float BASELINE = 0.975f;
 
     // Keeps a rectangle that was sized to its text from wrapping it over a rounding error.
-    private const float SLACK = 0.5f;
+    internal const float SLACK = 0.5f;
+
+    // A label's text can change every frame, as a clock's does, so the list of its line ends is kept from one to the next.
+    [ThreadStatic] private static List<int>? t_ends;
 
     private readonly MarkedText m_text;
     private readonly bool m_isBold;
@@ -23,19 +26,21 @@ internal sealed class TextBlock
         lineStep = fontSize * LINE_HEIGHT * lineSpacing;
 
         string plain = text.plain;
+        var ends = t_ends ??= [];
         for (int start = 0; start < plain.Length;)
         {
             int newLine = plain.IndexOf('\n', start);
             int paragraphEnd = newLine < 0 ? plain.Length : newLine;
-            do
+            ends.Clear();
+            LineBreaks.lineEnds(plain, start, paragraphEnd, maxWidth + SLACK, widths, ends, out bool isWordCut);
+            cutsAWord |= isWordCut;
+            foreach (int end in ends)
             {
-                int end = findLineEnd(start, paragraphEnd, maxWidth + SLACK);
                 addLine(start, end);
                 start = end;
                 if (start < paragraphEnd)
                     (m_wraps ??= []).Add(start);
             }
-            while (start < paragraphEnd);
             start++;
         }
     }
@@ -61,13 +66,6 @@ internal sealed class TextBlock
 
     /// <summary>The empty room above capitals and below descenders may stick out of the box.</summary>
     public bool fits(Vector2 box) => width <= box.X + SLACK && height - fontSize * (LINE_HEIGHT - 1) <= box.Y + SLACK;
-
-    private int findLineEnd(int start, int end, float maxWidth)
-    {
-        int found = LineBreaks.lineEnd(m_text.plain, start, end, maxWidth, widths, out bool isWordCut);
-        cutsAWord |= isWordCut;
-        return found;
-    }
 
     private void addLine(int start, int end)
     {

@@ -1,0 +1,125 @@
+using static Zemora.Engine.CharacterClasses;
+
+namespace Zemora.Engine;
+
+/// <summary>
+/// Judges where wrapped Thai and Japanese lines end as a reader would, apart from the line breaker that chose them: whether a
+/// line ends at a word where the sentence's own pause would have set the text in as few lines, and whether a short last line
+/// was left where other ends, pausing as well, would have set it in as few.
+/// </summary>
+/// <remarks>
+/// A reader pauses at a space between Thai words, at a Japanese comma, and longer at a Japanese full stop, question or
+/// exclamation mark. Anywhere else a line may end only where no word is torn.
+/// </remarks>
+public static class LinePauses
+{
+    /// <summary>A last line narrower than this share of its box is left short.</summary>
+    public const float SHORT_LINE = 1 / 3f;
+
+    // What ending a line costs a reader: at a word, more than at any number of pauses; at a comma, more than at a full stop.
+    private const int AT_WORD = 1000, AT_COMMA = 1;
+
+    private const string FULL_STOPS = "。！？!?", COMMAS = "、，,", CLOSING = "）」』】〕〉》”’)]";
+
+    /// <summary>
+    /// Each fault of the lines of a text wrapped at <paramref name="wraps"/>, shown with a bar where the line ends.
+    /// </summary>
+    public static IEnumerable<string> faults(string text, IReadOnlyList<int> wraps, in LineWidths widths, float maxWidth)
+    {
+        List<string> found = [];
+        bool isJapanese = hasKana(text);
+        int wrap = 0;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf('\n', start) is >= 0 and var newLine ? newLine : text.Length;
+            List<int> starts = [start];
+            for (; wrap < wraps.Count && wraps[wrap] <= end; wrap++)
+                starts.Add(wraps[wrap]);
+            if (starts.Count > 1 && readsInPauses(text.AsSpan(start, end - start)))
+                new Paragraph(text, start, end, widths, maxWidth, isJapanese).judge(starts, found);
+            start = end + 1;
+        }
+        return found;
+    }
+
+    private sealed class Paragraph(string text, int start, int end, LineWidths widths, float maxWidth, bool isJapanese)
+    {
+        // Where a line may start without tearing a word, the paragraph's start first and its end last.
+        private readonly List<int> m_places = placesIn(text, start, end);
+        private readonly Dictionary<(int, int, bool), int> m_best = [];
+
+        public void judge(List<int> starts, List<string> found)
+        {
+            int lines = starts.Count, cost = 0;
+            for (int line = 1; line < lines; line++)
+            {
+                int at = starts[line];
+                // Every place of a pause inside the line, latest first, each tried as the line's end.
+                for (int place = m_places.IndexOf(at) - 1; place > 0 && m_places[place] > starts[line - 1]; place--)
+                {
+                    int instead = m_places[place];
+                    if (pauseCost(instead) >= pauseCost(at))
+                        continue;
+                    if (cost + pauseCost(instead) + best(place, lines - line, false) < totalCost(starts))
+                    {
+                        found.Add($"{shown(at)} ends where {pauseName(instead)} would set as few lines");
+                        break;
+                    }
+                }
+                cost += pauseCost(at);
+            }
+            int lastStart = starts[^1];
+            if (widthOf(lastStart, end) < maxWidth * SHORT_LINE && best(0, lines, true) <= totalCost(starts))
+                found.Add($"{shown(lastStart)} leaves a short last line where other ends set as few");
+        }
+
+        private int totalCost(List<int> starts) => starts.Skip(1).Sum(pauseCost);
+
+        // The least that ending lines costs in setting the paragraph from a place in no more than so many lines, if need be
+        // with a last line that is not short.
+        private int best(int place, int lines, bool isLastLong)
+        {
+            if (lines <= 0)
+                return int.MaxValue / 2;
+            if (m_best.TryGetValue((place, lines, isLastLong), out int known))
+                return known;
+            int from = m_places[place], least = int.MaxValue / 2;
+            float lastWidth = widthOf(from, end);
+            if (lastWidth <= maxWidth && (!isLastLong || lastWidth >= maxWidth * SHORT_LINE))
+                least = 0;
+            else
+            {
+                for (int next = place + 1; next < m_places.Count - 1 && widthOf(from, m_places[next]) <= maxWidth; next++)
+                    least = Math.Min(least, pauseCost(m_places[next]) + best(next, lines - 1, isLastLong));
+            }
+            return m_best[(place, lines, isLastLong)] = least;
+        }
+
+        private int pauseCost(int at)
+        {
+            if (!isJapanese)
+                return text[at - 1] == ' ' && isThai(text[at]) && text.AsSpan(start, at - start).TrimEnd(' ') is [.., var last]
+                    && (isThai(last) || FULL_STOPS.Contains(last)) ? 0 : AT_WORD;
+            var before = text.AsSpan(start, at - start).TrimEnd(CLOSING);
+            return before is [.., var mark] ? FULL_STOPS.Contains(mark) ? 0 : COMMAS.Contains(mark) ? AT_COMMA : AT_WORD : AT_WORD;
+        }
+
+        private string pauseName(int at) => isJapanese ? $"\"{text.AsSpan(start, at - start).TrimEnd(CLOSING)[^1]}\"" : "a space";
+
+        private float widthOf(int from, int to) => widths.of(text, from, to);
+
+        private string shown(int at) => $"\"{text[start..at].TrimEnd(' ')}|{text[at..end]}\"";
+
+        private static List<int> placesIn(string text, int start, int end)
+        {
+            List<int> places = [start];
+            for (int i = start + 1; i < end; i++)
+            {
+                if (text[i] is not (' ' or ZERO_WIDTH_SPACE) && !WordCuts.isInsideWord(text, i))
+                    places.Add(i);
+            }
+            places.Add(end);
+            return places;
+        }
+    }
+}
