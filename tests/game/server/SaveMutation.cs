@@ -24,6 +24,9 @@ public sealed class SaveMutation
 
     public string description { get; }
 
+    /// <summary>A member of a record in a database was removed, as a version before it would have left it out.</summary>
+    public bool isFieldRemoved { get; private init; }
+
     public static SaveMutation of(JsonObject save, int seed)
     {
         var random = new Random(seed);
@@ -45,6 +48,7 @@ public sealed class SaveMutation
         var (parent, step, node) = places[random.Next(places.Count)];
         string where = parent == null ? key : $"{key} {node?.GetPath() ?? step.ToString()}";
         string change;
+        bool isFieldRemoved = false;
         switch (random.Next(4))
         {
             case 0:
@@ -58,6 +62,7 @@ public sealed class SaveMutation
             case 2 when parent is JsonObject members:
                 members.Remove((string)step);
                 change = "removed";
+                isFieldRemoved = true;
                 break;
             case 2 when parent is JsonArray items:
                 items.Insert((int)step, node?.DeepClone());
@@ -68,7 +73,7 @@ public sealed class SaveMutation
                 break;
         }
         copy[key] = root.ToJsonString();
-        return new(copy, key, $"{where}: {change}");
+        return new(copy, key, $"{where}: {change}") { isFieldRemoved = isFieldRemoved };
     }
 
     private static void collect(JsonNode? node, JsonNode? parent, object step, List<(JsonNode?, object, JsonNode?)> places)
