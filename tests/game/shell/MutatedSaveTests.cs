@@ -74,7 +74,10 @@ public sealed class MutatedSaveTests
                 Assert.Equal(isLostFromNewest, Prefs.opening.isOlderCopy);
                 if (mutation.change != FormatMutation.eChange.FieldRemoved)
                     Assert.Equal(isLostFromNewest ? 1 : 0, Prefs.opening.damaged.Count);
-                playOn(game);
+                if (isTutorialDue(mutation))
+                    playTutorialOn(game);
+                else
+                    playOn(game);
                 game.quit();
             }
             catch (Exception e)
@@ -82,6 +85,28 @@ public sealed class MutatedSaveTests
                 throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
             }
         }
+    }
+
+    // A version before the game's tutorial had none to finish, nor has a player whom no copy knows: the game shows it.
+    private static bool isTutorialDue(FormatMutation mutation) => mutation.key == nameof(eVirtualDB.USER) && mutation.change switch
+    {
+        FormatMutation.eChange.DatabaseLost => mutation.loser == FormatMutation.eCopy.Both,
+        FormatMutation.eChange.FieldRemoved => JsonNode.Parse(mutation.newest[mutation.key]!.GetValue<string>())!["m_isCompleteGameTutorial"] == null,
+        _ => false,
+    };
+
+    private static void playTutorialOn(GameDriver game)
+    {
+        game.launch();
+        game.waitForStep();
+        game.skipTutorial();
+        if (game.isOpen(eResource.UINewGameWindow))
+        {
+            game.back();
+            game.waitUntilGone<UINewGameWindow>();
+        }
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
     }
 
     private static void playOn(GameDriver game)
