@@ -169,25 +169,36 @@ public static class Json
             if (json.TryGetProperty(field.Name, out var stored))
                 field.SetValue(record, read(stored, field.FieldType, field.GetValue(record)));
         }
-        keepUnknown(json, record, fields);
+        keepUnknown(json, record, fields, isNew: current == null);
         return record;
     }
 
-    // A value copied, such as a struct, has nothing to be kept beside.
-    private static void keepUnknown(JsonElement json, object record, FieldInfo[] fields)
+    // A value copied, such as a struct, has nothing to be kept beside. Most records hold nothing unknown, and a new one has
+    // nothing kept from before, so that reading them costs nothing more.
+    private static void keepUnknown(JsonElement json, object record, FieldInfo[] fields, bool isNew)
     {
         if (record.GetType().IsValueType)
             return;
-        Dictionary<string, JsonElement> unknown = [];
+        Dictionary<string, JsonElement>? unknown = null;
         foreach (var member in json.EnumerateObject())
         {
-            if (!Array.Exists(fields, field => field.Name == member.Name))
-                unknown[member.Name] = member.Value.Clone();
+            if (!isNamed(fields, member.Name))
+                (unknown ??= [])[member.Name] = member.Value.Clone();
         }
-        if (unknown.Count > 0)
+        if (unknown != null)
             m_unknownByRecord.AddOrUpdate(record, unknown);
-        else
+        else if (!isNew)
             m_unknownByRecord.Remove(record);
+    }
+
+    private static bool isNamed(FieldInfo[] fields, string name)
+    {
+        foreach (var field in fields)
+        {
+            if (field.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private static FieldInfo[] storedFields(Type type)
