@@ -54,7 +54,7 @@ public sealed partial class StoredValueTests
         Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
     }
 
-    // The issue's own case is the first two: the items gone from the newest copy, which the older one holds.
+    // The first two are the case as it was found: the items gone from the newest copy, which the older one holds.
     [Theory]
     [InlineData("ITEM", false)]
     [InlineData("ITEM", true)]
@@ -77,7 +77,7 @@ public sealed partial class StoredValueTests
         Assert.Equal(StringHelper.get(eString.SavedGameOlderCopy, "~/d", "prefs.damaged-1.json"), SavedGameNotice.bodyOf(Prefs.opening, "~/d").body);
         Assert.Equal(save[db]!.GetValue<string>(), Prefs.getString(db));
         Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
-        // A session's saves leave the older copy as it was until the next launch, and that launch finds a whole copy.
+        // A run's saves leave the older copy as it was until the next launch, and that launch finds a whole copy.
         PlayerPrefsManager.instance.incAppRunCount();
         game.relaunch();
         Assert.Empty(Prefs.opening.damaged);
@@ -145,7 +145,7 @@ public sealed partial class StoredValueTests
                 Assert.True(opening.isOlderCopy);
                 Assert.Equal([Path.Combine(folder, "prefs.damaged-1.json")], opening.damaged);
                 assertHolds(mutation.older!, values);
-                // The older copy is not rotated away by the saves of a session that began from it.
+                // The older copy is not rotated away by the saves of a run that began from it.
                 game.relaunch();
                 var older = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, OLDER)))!;
                 Assert.Equal((1, save[mutation.key]!.GetValue<string>()), (older["marker"]!.GetValue<int>(), older[mutation.key]!.GetValue<string>()));
