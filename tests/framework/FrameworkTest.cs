@@ -7,6 +7,9 @@ public abstract class FrameworkTest : IDisposable
 
     protected HeadlessHost host { get; } = new();
 
+    // The scenes that a test writes try out one piece, without a root of their own.
+    protected FrameworkTest() => Scenes.areRootsRequired = false;
+
     public void Dispose()
     {
         m_content.Delete(recursive: true);

@@ -16,8 +16,6 @@ public sealed partial class GameDriver : IDisposable
     {
         ComponentTypes.include(typeof(FirstScene).Assembly);
         ComponentTypes.include(typeof(UIWindow).Assembly);
-        Prefs.judge = GameVirtualServer.judge;
-        Scenes.areRootsRequired = true;
         m_ownsHost = host is null;
         this.host = host ?? new HeadlessHost(seed: seed);
         this.host.failsOn = entry => entry.channel >= eLogChannel.Error && !expectedErrors.Exists(entry.message.Contains);

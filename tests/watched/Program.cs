@@ -6,7 +6,6 @@ using Zemora.Watched;
 // The game as it ships, with a companion in its process that tells a test what cannot be seen from outside, and a data
 // folder that a test can make refuse the saves.
 RefusedSaves.install();
-Scenes.areRootsRequired = true;
 return DesktopHost.run(() =>
 {
     var companion = new Node("Companion");

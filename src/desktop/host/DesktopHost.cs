@@ -59,7 +59,6 @@ public sealed class DesktopHost : IHost
             var host = new DesktopHost(folder.path, log, window, renderer, device);
 
             GameAssemblies.include();
-            Prefs.judge = Game.GameVirtualServer.judge;
             renderer.parseSpritesAhead();
             App.launch(host);
             DesktopPlatform.install();

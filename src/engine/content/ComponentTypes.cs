@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Zemora.Engine;
 
-/// <summary>The component classes that content can name: those of every loaded assembly that is built on the engine.</summary>
+/// <summary>
+/// The component classes that content can name: those of every loaded assembly that is built on the engine. An assembly that
+/// brings the judge of the store (<see cref="IStoreJudge"/>) hands it to the store as it is included.
+/// </summary>
 public static class ComponentTypes
 {
     private static readonly HashSet<Assembly> m_scanned = [];
@@ -26,6 +29,7 @@ public static class ComponentTypes
                 m_typesByName[name].Add(type);
             }
         }
+        Prefs.takeJudgeFrom(assembly);
     }
 
     internal static Type find(string name, YamlValue place)

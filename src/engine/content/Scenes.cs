@@ -9,9 +9,10 @@ public static class Scenes
 
     /// <summary>
     /// Whether every scene must have a root object with an <see cref="ISceneRoot"/>, as the game's own scenes do; one that
-    /// builds without it is damaged. Off for scenes made to try out a single piece.
+    /// builds without it is damaged. On unless a program that loads scenes made to try out a single piece turns it off, so
+    /// that no program of the game can lose the check by leaving a line out.
     /// </summary>
-    public static bool areRootsRequired { get; set; }
+    public static bool areRootsRequired { get; set; } = true;
 
     /// <summary>Loads within the call: the old scene's destroy hooks run, then the new one's creation hooks.</summary>
     public static void load(string name) => enter(read(name));

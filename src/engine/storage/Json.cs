@@ -20,6 +20,10 @@ public static class Json
 {
     private static readonly Dictionary<Type, FieldInfo[]> m_fieldsByType = [];
 
+    // What a record's text held that its type does not know, as a later version writes it: kept beside the record that was
+    // read, so that writing it again puts it back, and a player who goes back a version and forward again loses nothing.
+    private static readonly ConditionalWeakTable<object, Dictionary<string, JsonElement>> m_unknownByRecord = [];
+
     public static string write(object? record, bool indented = false)
     {
         using var buffer = new MemoryStream();
@@ -36,7 +40,10 @@ public static class Json
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    /// <summary>Absent keys keep the constructor's values and unknown ones are ignored.</summary>
+    /// <summary>
+    /// Absent keys keep the constructor's values. Unknown ones are kept beside the record and written back with it, so
+    /// that what a later version added outlives this one.
+    /// </summary>
     /// <exception cref="JsonException">The text is not JSON, or not of this shape.</exception>
     public static T read<T>(string text) => (T)read(text, typeof(T));
 
@@ -69,16 +76,17 @@ public static class Json
     }
 
     /// <summary>
-    /// Whether the text is an object that names every stored field of the type, at its top level only. A record written by
-    /// <see cref="write"/> always does, so one that does not has lost part of itself.
+    /// Whether the text is an empty object where a record of the type belongs. No version writes a record without its
+    /// fields, so it is what is left of one that lost itself; a record that lacks only some is one that a version wrote
+    /// before it had them, and reads as what the constructor gives the rest.
     /// </summary>
-    public static bool namesEveryField(string text, Type type)
+    public static bool isHollow(string text, Type type)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
-            return root.ValueKind == JsonValueKind.Object && Array.TrueForAll(storedFields(type), field => root.TryGetProperty(field.Name, out _));
+            return root.ValueKind == JsonValueKind.Object && !root.EnumerateObject().Any() && storedFields(type).Length > 0;
         }
         catch (JsonException)
         {
@@ -110,6 +118,14 @@ public static class Json
                 {
                     writer.WritePropertyName(field.Name);
                     write(writer, field.GetValue(value), field.FieldType);
+                }
+                if (m_unknownByRecord.TryGetValue(value, out var unknown))
+                {
+                    foreach (var (name, stored) in unknown)
+                    {
+                        writer.WritePropertyName(name);
+                        stored.WriteTo(writer);
+                    }
                 }
                 writer.WriteEndObject();
                 break;
@@ -147,12 +163,42 @@ public static class Json
             throw new JsonException($"Expected a {type.Name} and found {json.ValueKind}.");
 
         object record = current ?? Reflect.make(type);
-        foreach (var field in storedFields(type))
+        var fields = storedFields(type);
+        foreach (var field in fields)
         {
             if (json.TryGetProperty(field.Name, out var stored))
                 field.SetValue(record, read(stored, field.FieldType, field.GetValue(record)));
         }
+        keepUnknown(json, record, fields, isNew: current == null);
         return record;
+    }
+
+    // A value copied, such as a struct, has nothing to be kept beside. Most records hold nothing unknown, and a new one has
+    // nothing kept from before, so that reading them costs nothing more.
+    private static void keepUnknown(JsonElement json, object record, FieldInfo[] fields, bool isNew)
+    {
+        if (record.GetType().IsValueType)
+            return;
+        Dictionary<string, JsonElement>? unknown = null;
+        foreach (var member in json.EnumerateObject())
+        {
+            if (!isNamed(fields, member.Name))
+                (unknown ??= [])[member.Name] = member.Value.Clone();
+        }
+        if (unknown != null)
+            m_unknownByRecord.AddOrUpdate(record, unknown);
+        else if (!isNew)
+            m_unknownByRecord.Remove(record);
+    }
+
+    private static bool isNamed(FieldInfo[] fields, string name)
+    {
+        foreach (var field in fields)
+        {
+            if (field.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private static FieldInfo[] storedFields(Type type)

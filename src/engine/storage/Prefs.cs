@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zemora.Engine;
 
 /// <summary>The player's stored integers, floats and strings. A value read as another kind gives the fallback.</summary>
@@ -11,10 +13,12 @@ public static class Prefs
     public static IReadOnlyCollection<string> keys => m_values.Keys;
 
     /// <summary>
-    /// Judges each stored value as the store is opened, so that a copy holding a value the game cannot read is set aside as a
-    /// damaged file is, and the last good copy is used instead. It is set before the game is launched, and lasts.
+    /// Judges each stored value as the store is opened, so that a copy holding a value the game cannot read, or that lost one
+    /// which the older copy holds, is set aside as a damaged file is, and the last good copy is used instead. The game's
+    /// assemblies bring it as they are included (<see cref="IStoreJudge"/>), before the game is launched, and it lasts; a test
+    /// of the store alone sets one of its own.
     /// </summary>
-    public static Func<string, object, eStoredValue>? judge { get; set; }
+    public static Func<string, object?, eStoredValue>? judge { get; set; }
 
     /// <summary>What the latest opening of the store found.</summary>
     public static PrefsOpening opening { get; private set; } = new();
@@ -56,6 +60,16 @@ public static class Prefs
 
     /// <summary>Asks for a write at the end of the frame, so that all of a frame's changes are stored together or not at all.</summary>
     public static void save() => m_isSaveRequested = true;
+
+    /// <summary>Takes the judge of an assembly that brings one.</summary>
+    internal static void takeJudgeFrom(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes().Where(type => !type.IsInterface && type.IsAssignableTo(typeof(IStoreJudge))))
+        {
+            var method = type.GetMethod(nameof(IStoreJudge.judge), BindingFlags.Public | BindingFlags.Static, [typeof(string), typeof(object)])!;
+            judge = method.CreateDelegate<Func<string, object?, eStoredValue>>();
+        }
+    }
 
     internal static void open(string folder)
     {

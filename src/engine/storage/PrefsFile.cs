@@ -30,7 +30,7 @@ internal sealed class PrefsFile(string folder)
     /// The newest copy that the file system and the judge can read whole; failing that, the newest whose only faults are values
     /// that the game can do without, less those. Every damaged copy is kept aside, so that no later write replaces it.
     /// </summary>
-    public (Dictionary<string, object> values, PrefsOpening opening) read(Func<string, object, eStoredValue>? judge)
+    public (Dictionary<string, object> values, PrefsOpening opening) read(Func<string, object?, eStoredValue>? judge)
     {
         List<StoredCopy> found = [];
         foreach (string path in (string[])[m_path, m_backupPath])
@@ -38,6 +38,9 @@ internal sealed class PrefsFile(string folder)
             var copy = StoredCopy.read(path, judge, fits);
             if (copy == null)
                 continue;
+            // A newest copy that reads may yet have lost what the older one holds, which a write would then rotate away.
+            if (path == m_path && StoredCopy.read(m_backupPath, judge, fits) is { } older)
+                copy = copy.lessWhatIsLostFrom(older, judge);
             found.Add(copy);
             if (copy.isWhole)
                 break;

@@ -54,7 +54,7 @@ internal sealed class StoredCopy
     /// <summary>Null when nothing stands under the path.</summary>
     /// <param name="judge">What the game makes of each value; null takes every value that the store can keep.</param>
     /// <param name="fits">Whether the store can write the value back as it was read.</param>
-    public static StoredCopy? read(string path, Func<string, object, eStoredValue>? judge, Func<string, object, bool> fits)
+    public static StoredCopy? read(string path, Func<string, object?, eStoredValue>? judge, Func<string, object, bool> fits)
     {
         var copy = new StoredCopy(path, Path.GetFileName(path));
         if (new FileInfo(path).LinkTarget != null)
@@ -102,6 +102,28 @@ internal sealed class StoredCopy
             faults = faults,
             isDispensable = judged.TrueForAll(each => each.kind == eStoredValue.Dispensable),
             damage = faults.Length == 0 ? "" : $"{string.Join(", ", faults)} cannot be read",
+        };
+    }
+
+    /// <summary>
+    /// This copy, with each value that it lost while the older copy holds it readable as a fault of its own, as the judge
+    /// weighs that loss: a value is lost when its key is gone or holds an empty text. What no copy holds is new.
+    /// </summary>
+    public StoredCopy lessWhatIsLostFrom(StoredCopy older, Func<string, object?, eStoredValue>? judge)
+    {
+        if (values == null || older.values == null || judge == null)
+            return this;
+        var lost = older.values.Where(entry => entry.Value is not "" && !older.faults.Contains(entry.Key) && values.GetValueOrDefault(entry.Key) is null or "")
+            .Select(entry => (entry.Key, kind: judge(entry.Key, null))).Where(each => each.kind != eStoredValue.Readable).ToList();
+        if (lost.Count == 0)
+            return this;
+        string lostDamage = $"{string.Join(", ", lost.Select(each => each.Key))} lost, which {older.name} holds";
+        return new StoredCopy(path, name)
+        {
+            values = values,
+            faults = [.. faults, .. lost.Select(each => each.Key)],
+            isDispensable = isDispensable && lost.TrueForAll(each => each.kind == eStoredValue.Dispensable),
+            damage = faults.Count == 0 ? lostDamage : $"{damage}; {lostDamage}",
         };
     }
 

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The game's in-process server: the player's twelve databases and the handler of every request.</summary>
-public sealed class GameVirtualServer : VirtualServer
+public sealed class GameVirtualServer : VirtualServer, IStoreJudge
 {
     /// <summary>One of the twelve databases: its name, a test that its stored text reads, and how the server creates it.</summary>
     private sealed record Kind(string name, Func<string, bool> isReadable, Action<GameVirtualServer> create);
@@ -21,12 +21,14 @@ public sealed class GameVirtualServer : VirtualServer
     /// except for the deal in progress: without it the player loses one deal, and nothing they have earned. A setting that
     /// does not fit its key can be done without too, since the game has a default for each.
     /// </summary>
-    public static eStoredValue judge(string key, object value)
+    /// <param name="value">Null for a value that the newest copy lost while an older copy holds it: a database so lost is
+    /// damage of the newest copy, as an unreadable one is, and a setting may be gone, as a player's choice that was reset.</param>
+    public static eStoredValue judge(string key, object? value)
     {
         if (!m_kindsByName.TryGetValue(key, out var kind))
-            return PlayerPrefsManager.isFit(key, value) ? eStoredValue.Readable : eStoredValue.Dispensable;
+            return value == null || PlayerPrefsManager.isFit(key, value) ? eStoredValue.Readable : eStoredValue.Dispensable;
 
-        // An empty text is a database that is not there yet, as in an export that lacks it.
+        // An empty text is a database that no copy holds yet, as one that a new version adds, or an export that lacks it.
         if (value is "" || value is string text && kind.isReadable(text))
             return eStoredValue.Readable;
 
@@ -106,9 +108,11 @@ public sealed class GameVirtualServer : VirtualServer
     private static Kind kind<T>() where T : class, IGameDB, new() =>
         new(T.key.ToString(), isWhole<T>, server => server.createDB<T>(T.key.ToString(), isWhole<T>));
 
-    // A text that parses may still have lost what the database must hold, and the handlers index into it without a test.
+    // A text that parses may still have lost what the database must hold, and the handlers index into it without a test. A
+    // field that it lacks is one that the version which wrote it did not have yet, and reads as its default; the database
+    // holds its defaults then, and is damaged only where the handlers cannot do with those.
     private static bool isWhole<T>(string text) where T : class, IGameDB, new() =>
-        Json.tryRead<T>(text, out var db) && Json.namesEveryField(text, typeof(T)) && db.isWhole();
+        Json.tryRead<T>(text, out var db) && !Json.isHollow(text, typeof(T)) && db.isWhole();
 
     private void add<T>(eVirtualProtocol id) where T : Protocol, new() => addProtocol((int)id, new T());
 }

@@ -6,6 +6,9 @@ public sealed class RoutineTests : IDisposable
     private readonly Component m_owner = new Node("Owner").addComponent<Idle>();
     private int m_ticks;
 
+    // The scene it loads tries out routines alone, without a root of its own.
+    public RoutineTests() => Scenes.areRootsRequired = false;
+
     public void Dispose() => m_host.Dispose();
 
     [Theory]

@@ -51,15 +51,26 @@ public sealed class JsonTests
     public void aListOfRecordsWithAnEmptyItemIsRefused() =>
         Assert.ThrowsAny<JsonException>(() => Json.read<Holder>("""{"items": [{"m_ticks": 1}, null]}"""));
 
-    // A record of the game's own always names every field, so a text that does not has lost some of it.
+    // No version writes a record without its fields; one that lacks some was written before it had them.
     [Theory]
-    [InlineData(WRITTEN, true)]
-    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "rate": 0.1, "spots": [{}]}""", true)]
-    [InlineData("""{"m_ticks": 1, "name": "", "day": 3, "spots": []}""", false)]
-    [InlineData("{}", false)]
+    [InlineData("{}", true)]
+    [InlineData(" { } ", true)]
+    [InlineData("""{"m_ticks": 1}""", false)]
+    [InlineData("""{"later": 1}""", false)]
     [InlineData("[]", false)]
     [InlineData("{", false)]
-    public void aTextNamesEveryFieldOnlyAtItsTopLevel(string text, bool isNamed) => Assert.Equal(isNamed, Json.namesEveryField(text, typeof(Derived)));
+    public void onlyAnEmptyObjectIsAHollowRecord(string text, bool isHollow) => Assert.Equal(isHollow, Json.isHollow(text, typeof(Derived)));
+
+    // A later version's fields, in the record and in a record of a list, come back as they were after a change and a write.
+    [Fact]
+    public void fieldsThatTheTypeDoesNotKnowAreWrittenBack()
+    {
+        var holder = Json.read<Holder>("""{"items": [{"m_ticks": 1, "m_newCounter": 5, "shape": {"a": [1, 2.50, "x"]}}, {"m_ticks": 2}], "since": 9000000000000000001}""");
+        holder.items[0].ticks = 3;
+        holder.items.Add(new Base());
+
+        Assert.Equal("""{"items":[{"m_ticks":3,"m_newCounter":5,"shape":{"a":[1,2.50,"x"]}},{"m_ticks":2},{"m_ticks":0}],"since":9000000000000000001}""", Json.write(holder));
+    }
 
     private class Base
     {

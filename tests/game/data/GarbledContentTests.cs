@@ -19,7 +19,6 @@ public sealed class GarbledContentTests : IDisposable
         m_host = new HeadlessHost(contentOverlays: m_overlay.FullName);
         ComponentTypes.include(typeof(FirstScene).Assembly);
         ComponentTypes.include(typeof(UIWindow).Assembly);
-        Scenes.areRootsRequired = true;
     }
 
     public void Dispose()

@@ -25,6 +25,9 @@ public sealed class SaveMutation
 
     public string description { get; }
 
+    /// <summary>A member of a record in a database was removed, as a version before it would have left it out.</summary>
+    public bool isFieldRemoved { get; private init; }
+
     public static SaveMutation of(JsonObject save, int seed)
     {
         var random = new Random(seed);
@@ -46,6 +49,7 @@ public sealed class SaveMutation
         var (parent, step, node) = places[random.Next(places.Count)];
         string where = parent == null ? key : $"{key} {node?.GetPath() ?? step.ToString()}";
         string change;
+        bool isFieldRemoved = false;
         switch (random.Next(4))
         {
             case 0:
@@ -59,6 +63,7 @@ public sealed class SaveMutation
             case 2 when parent is JsonObject members:
                 members.Remove((string)step);
                 change = "removed";
+                isFieldRemoved = true;
                 break;
             case 2 when parent is JsonArray items:
                 items.Insert((int)step, node?.DeepClone());
@@ -69,7 +74,7 @@ public sealed class SaveMutation
                 break;
         }
         copy[key] = root.ToJsonString();
-        return new(copy, key, $"{where}: {change}");
+        return new(copy, key, $"{where}: {change}") { isFieldRemoved = isFieldRemoved };
     }
 
     // The times that the databases hold, each a day or a deadline in local ticks.

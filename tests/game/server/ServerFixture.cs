@@ -8,7 +8,8 @@ public sealed class ServerFixture : IDisposable
 
     public ServerFixture(int seed = 1)
     {
-        Prefs.judge = GameVirtualServer.judge;
+        // The game brings the judge of its store, as it does in every program that runs it.
+        ComponentTypes.include(typeof(GameVirtualServer).Assembly);
         host = new HeadlessHost(seed: seed)
         {
             failsOn = entry => entry.channel == eLogChannel.Exception ||

@@ -91,8 +91,10 @@ public sealed class ShopTests : ServerTest
     public void aCollectedMissionRaisesItsGoalAndReward(int isAccumulating, int carriedOver)
     {
         game.editTable(eTable.Mission, _ => [$"1\t8\t1\t0\t0\t3\t5\t2\t{isAccumulating}\t2\t10\t4\t1"]);
+        // Gone from both copies, the missions begin afresh from the edited table; gone from the newest alone, they would be
+        // the older copy's.
         Prefs.deleteKey(nameof(eVirtualDB.MISSION));
-        game.relaunch();
+        game.relaunch(whileShut: () => File.Delete(Path.Combine(game.host.dataFolder, "prefs.last.json")));
         long stars = game.stars;
 
         for (int photo = 1; photo <= 4; photo++)

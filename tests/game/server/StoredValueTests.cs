@@ -7,7 +7,7 @@ namespace Game.Tests;
 /// A save that parses but holds what the game cannot use is damaged as a torn one is: the older copy is used, or only the
 /// deal or a setting is left out, and the player is told. Every save here is one made by playing.
 /// </summary>
-public sealed class StoredValueTests : ServerTest
+public sealed partial class StoredValueTests : ServerTest
 {
     private const string NEWEST = "prefs.json";
     private const string OLDER = "prefs.last.json";
@@ -274,6 +274,8 @@ public sealed class StoredValueTests : ServerTest
             return;
         }
 
+        if (mutation.isFieldRemoved)
+            assertNoDefaultRemoved(mutation.key, save, mutation.save);
         Assert.Equal("prefs.damaged-1.json", Path.GetFileName(opening.damaged[0]));
         var (body, isEnd) = SavedGameNotice.bodyOf(opening, "~/d");
         Assert.Equal(opening.isNoneReadable, isEnd);

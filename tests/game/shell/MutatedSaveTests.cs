@@ -132,6 +132,73 @@ public sealed class MutatedSaveTests
         }
     }
 
+    /// <summary>
+    /// Saves as other versions of the game write them, and copies that lost a database, in the whole game: a database lost
+    /// from the newest copy is told in its box and the older copy's is played; nothing else opens a box.
+    /// </summary>
+    [Fact]
+    public void aSaveOfAnotherVersionPlaysOnInTheWholeGame()
+    {
+        const int FORMAT_SEED = 41001, FORMAT_COUNT = 40;
+        using var game = GameDriver.startInDeal();
+        game.playWinningMoves(6);
+        game.quit();
+        string folder = game.host.dataFolder;
+        var save = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "prefs.json")))!.AsObject();
+        var older = save.DeepClone().AsObject();
+        older["marker"] = 1;
+        game.expectedErrors.AddRange(["is damaged", "No copy of the preferences can be read", "No saved game can be read", "is not found"]);
+
+        for (int seed = FORMAT_SEED; seed < FORMAT_SEED + FORMAT_COUNT; seed++)
+        {
+            var mutation = FormatMutation.of(save, older, seed);
+            try
+            {
+                foreach (string stale in Directory.EnumerateFiles(folder, "prefs*"))
+                    File.Delete(stale);
+                File.WriteAllText(Path.Combine(folder, "prefs.json"), mutation.newest.ToJsonString());
+                if (mutation.older != null)
+                    File.WriteAllText(Path.Combine(folder, "prefs.last.json"), mutation.older.ToJsonString());
+                game.host.relaunch();
+                bool isLostFromNewest = mutation is { change: FormatMutation.eChange.DatabaseLost, loser: FormatMutation.eCopy.Newest };
+                Assert.Equal(isLostFromNewest, Prefs.opening.isOlderCopy);
+                if (mutation.change != FormatMutation.eChange.FieldRemoved)
+                    Assert.Equal(isLostFromNewest ? 1 : 0, Prefs.opening.damaged.Count);
+                if (isTutorialDue(mutation))
+                    playTutorialOn(game);
+                else
+                    playOn(game);
+                game.quit();
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
+            }
+        }
+    }
+
+    // A version before the game's tutorial had none to finish, nor has a player whom no copy knows: the game shows it.
+    private static bool isTutorialDue(FormatMutation mutation) => mutation.key == nameof(eVirtualDB.USER) && mutation.change switch
+    {
+        FormatMutation.eChange.DatabaseLost => mutation.loser == FormatMutation.eCopy.Both,
+        FormatMutation.eChange.FieldRemoved => JsonNode.Parse(mutation.newest[mutation.key]!.GetValue<string>())!["m_isCompleteGameTutorial"] == null,
+        _ => false,
+    };
+
+    private static void playTutorialOn(GameDriver game)
+    {
+        game.launch();
+        game.waitForStep();
+        game.skipTutorial();
+        if (game.isOpen(eResource.UINewGameWindow))
+        {
+            game.back();
+            game.waitUntilGone<UINewGameWindow>();
+        }
+        game.waitUntilIdle();
+        game.assertTableEqualsServer();
+    }
+
     private static void playOn(GameDriver game)
     {
         game.launch();
