@@ -312,11 +312,35 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal([(name, "prefs.damaged-1.json")], Prefs.movedAside);
         Assert.Equal("theirs", File.ReadAllText(target));
         Assert.Equal(["theirs.txt"], Directory.GetFileSystemEntries(outside.FullName).Select(Path.GetFileName));
-        Assert.True(AtomicFile.isPlainFile(file) && AtomicFile.isPlainFile(lastFile));
+        Assert.True(DataFile.isPlainFile(file) && DataFile.isPlainFile(lastFile));
         Assert.Equal(kind.Contains("link"), new FileInfo(aside(1)).LinkTarget != null);
         m_host.relaunch();
         Assert.Equal(4, Prefs.getInt("stars"));
         Assert.Empty(Prefs.opening.damaged);
+    }
+
+    // A pipe waits for a writer when it is opened, so one where the newest copy goes would hold the launch for good. It is
+    // in the way as a folder is: the older copy is used, and the pipe kept aside as it stands.
+    [Fact]
+    public void aPipeInThePlaceOfTheNewestCopyIsSetAsideAndTheLaunchGoesOn()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        saveStars(1);
+        saveStars(2);
+        App.shutDown();
+        File.Delete(file);
+        using (var made = System.Diagnostics.Process.Start("mkfifo", [file]))
+            made.WaitForExit();
+
+        var launch = new Thread(() => m_host.relaunch()) { IsBackground = true };
+        launch.Start();
+        Assert.True(launch.Join(TimeSpan.FromSeconds(10)), "The launch waited on the pipe.");
+        Assert.Equal(1, Prefs.getInt("stars"));
+        Assert.Equal([aside(1)], Prefs.opening.damaged);
+        Assert.Equal(eStanding.Pipe, DataFile.standingAt(aside(1)));
+        saveStars(3);
+        Assert.True(DataFile.isPlainFile(file));
     }
 
     // The copy in use is kept aside by way of a temporary copy, whose name can be taken too.
