@@ -57,4 +57,11 @@ public sealed partial class GameDriver
     /// permission does.
     /// </summary>
     public static FileSystemInfo blockSaves(string folder, bool isDiskFull) => RefusedSaves.refuse(folder, isDiskFull);
+
+    /// <summary>
+    /// Has the named files of the folder refuse to open until the returned marker is deleted: as files of another owner or
+    /// without the mode to read them do (<paramref name="isDenied"/>), or as a failing disk does.
+    /// </summary>
+    public static FileSystemInfo refuseOpening(string folder, bool isDenied, params string[] names) =>
+        RefusedSaves.refuseOpening(folder, isDenied, names);
 }

@@ -10,8 +10,44 @@ internal static class RefusedSaves
     public const string DISK_FULL = "refuse-as-full.marker";
     public const string NO_PERMISSION = "refuse-as-denied.marker";
 
+    /// <summary>Lists, one a line, the files of its folder that the system will not open, each with why: "prefs.json denied".</summary>
+    public const string UNOPENED = "refuse-opening.marker";
+
     /// <summary>Called once by each process that may meet such a folder; more calls change nothing.</summary>
-    public static void install() => AtomicFile.refusal ??= refusalOf;
+    public static void install()
+    {
+        AtomicFile.refusal ??= refusalOf;
+        DataFile.readRefusal ??= openingRefusalOf;
+    }
+
+    /// <summary>
+    /// Has the files of the folder refuse to open, as a file of another owner or without the mode to read it does, or a disk
+    /// that fails: <paramref name="isDenied"/> chooses which.
+    /// </summary>
+    /// <returns>The marker, whose deletion lets them open again.</returns>
+    public static FileInfo refuseOpening(string folder, bool isDenied, params string[] names)
+    {
+        install();
+        var marker = new FileInfo(Path.Combine(folder, UNOPENED));
+        File.WriteAllLines(marker.FullName, names.Select(name => $"{name} {(isDenied ? "denied" : "failing")}"));
+        return marker;
+    }
+
+    // The runtime's own forms: a refusal of the system's account with its words beneath, and the system's error number.
+    private static Exception? openingRefusalOf(string path)
+    {
+        string marker = Path.Combine(Path.GetDirectoryName(path)!, UNOPENED);
+        if (!File.Exists(marker))
+            return null;
+        string? line = File.ReadAllLines(marker).FirstOrDefault(each => each.StartsWith(Path.GetFileName(path) + " ", StringComparison.Ordinal));
+        return line switch
+        {
+            null => null,
+            _ when line.EndsWith(" denied", StringComparison.Ordinal) =>
+                new UnauthorizedAccessException($"Access to the path '{path}' is denied.", new IOException("Permission denied", 13)),
+            _ => new IOException("Input/output error", 5),
+        };
+    }
 
     /// <returns>The marker, whose deletion gives the folder back.</returns>
     public static FileInfo refuse(string folder, bool isDiskFull)

@@ -20,8 +20,8 @@ internal sealed class PrefsFile(string folder)
     // so that no write of this run, which may lack what the launch could not read, rotates it away.
     private bool m_isOlderCopyHeld;
 
-    // What the system said of the newest copy, which it would not open: no write goes over it, so none is made this run.
-    private Exception? m_newestRefusal;
+    // The system would not open the newest copy, or none could be used: no write goes over it, so none is made this run.
+    private bool m_isHeld;
 
     // The older copy, which the system would not open, is not rotated away by the writes of this run.
     private bool m_isOlderCopyRefused;
@@ -30,7 +30,7 @@ internal sealed class PrefsFile(string folder)
     public bool isOnDisk => File.Exists(m_path);
 
     /// <summary>Why no write of this run may land, when the launch found a copy that the system would not open; else null.</summary>
-    public SaveTrouble? heldTrouble => m_newestRefusal is { } refusal ? SaveTrouble.of(refusal, folder) : null;
+    public SaveTrouble? heldTrouble => m_isHeld ? new SaveTrouble(eSaveTrouble.Unopened, folder) : null;
 
     /// <summary>
     /// The newest copy that the file system and the judge can read whole; failing that, the newest whose only faults are values
@@ -72,7 +72,7 @@ internal sealed class PrefsFile(string folder)
         if (chosen is { isWhole: false })
             chosen.isInUse = true;
         m_isOlderCopyHeld = chosen != null && chosen != found[0] || chosen is { isInUse: true };
-        m_newestRefusal = found.FirstOrDefault(copy => copy.path == m_path)?.refusal ?? (isShut ? refused[0].refusal : null);
+        m_isHeld = isShut || refused.Exists(copy => copy.path == m_path);
         m_isOlderCopyRefused = refused.Exists(copy => copy.path == m_backupPath);
 
         if (!isShut)

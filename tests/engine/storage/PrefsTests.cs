@@ -343,6 +343,68 @@ public sealed class PrefsTests : IDisposable
         Assert.True(DataFile.isPlainFile(file));
     }
 
+    // A copy that the system will not open (another owner's, a mode that shuts the player out, a failing disk) says nothing
+    // of what it holds. It is never set aside, renamed or written over, nor a reason to start anew: the game goes on from a
+    // copy that opens and says which would not, or, with none, changes nothing at all.
+    [Theory]
+    [InlineData("prefs.json", true, true)]
+    [InlineData("prefs.json", false, true)]
+    [InlineData("prefs.last.json", true, true)]
+    [InlineData("prefs.last.json", false, false)]
+    [InlineData("both", true, true)]
+    [InlineData("prefs.json alone", true, true)]
+    [InlineData("prefs.json, the older damaged", false, false)]
+    public void aCopyThatWillNotOpenIsLeftAsItIsAndTold(string refused, bool isDenied, bool isOlderWhole)
+    {
+        saveStars(1);
+        saveStars(2);
+        App.shutDown();
+        if (refused == "prefs.json alone")
+            File.Delete(lastFile);
+        if (!isOlderWhole)
+            File.WriteAllText(lastFile, "{\"stars\": 1");
+        string[] names = refused switch
+        {
+            "both" => ["prefs.json", "prefs.last.json"],
+            "prefs.last.json" => ["prefs.last.json"],
+            _ => ["prefs.json"],
+        };
+        var marker = RefusedSaves.refuseOpening(m_host.dataFolder, isDenied, names);
+        var before = filesOf(m_host.dataFolder);
+
+        m_host.relaunch();
+        string reason = isDenied ? "permission denied" : "input/output error";
+        Assert.Equal([.. names.Select(name => (Path.Combine(m_host.dataFolder, name), reason))], Prefs.opening.unopened);
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.False(Prefs.opening.isNoneReadable);
+        bool isNewestOpen = names is ["prefs.last.json"];
+        bool isShut = !isNewestOpen && (names.Length == 2 || refused == "prefs.json alone" || !isOlderWhole);
+        Assert.Equal(isShut, Prefs.opening.isShut);
+        Assert.Equal(isShut ? 0 : isNewestOpen ? 2 : 1, Prefs.getInt("stars"));
+        Assert.Contains(m_host.logEntries, entry => entry.message == $"{names[0]} cannot be opened: {reason}");
+
+        saveStars(5);
+        if (isNewestOpen)
+        {
+            // The saves land, and the older copy stays as it was instead of being rotated away.
+            Assert.Null(Prefs.trouble);
+            Assert.Contains("\"stars\": 5", File.ReadAllText(file));
+            Assert.Equal(before[lastFile], File.ReadAllText(lastFile));
+        }
+        else
+        {
+            Assert.Equal(new SaveTrouble(eSaveTrouble.Unopened, m_host.dataFolder), Prefs.trouble);
+            App.shutDown();
+            Assert.Equal(before, filesOf(m_host.dataFolder));
+        }
+
+        // Once the player may open it again, the next launch reads it as any other.
+        marker.Delete();
+        m_host.relaunch();
+        Assert.Empty(Prefs.opening.unopened);
+        Assert.Equal(isNewestOpen ? 5 : 2, Prefs.getInt("stars"));
+    }
+
     // The copy in use is kept aside by way of a temporary copy, whose name can be taken too.
     [Fact]
     public void theCopyInUseIsKeptAsidePastWhatStandsUnderItsTemporaryName()
@@ -476,6 +538,9 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(good, File.ReadAllText(file));
         Assert.False(File.Exists(file + ".tmp"));
     }
+
+    private static Dictionary<string, string> filesOf(string folder) =>
+        Directory.GetFiles(folder).Where(path => !path.EndsWith(".marker", StringComparison.Ordinal)).ToDictionary(path => path, File.ReadAllText);
 
     private FileSystemInfo block(eSaveTrouble reason) => RefusedSaves.refuse(m_host.dataFolder, reason == eSaveTrouble.DiskFull);
 
