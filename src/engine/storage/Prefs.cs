@@ -61,12 +61,13 @@ public static class Prefs
     /// <summary>Asks for a write at the end of the frame, so that all of a frame's changes are stored together or not at all.</summary>
     public static void save() => m_isSaveRequested = true;
 
-    internal static void open(string folder)
+    /// <param name="hold">Asked before each write whether the folder at the path is this copy's to write.</param>
+    internal static void open(string folder, Func<eSaveTrouble?>? hold = null)
     {
         // What listened belonged to the run before, whose objects are gone.
         troubleBegan = null;
         DataFile.forgetListeners();
-        m_file = new PrefsFile(folder);
+        m_file = new PrefsFile(folder, hold);
         (m_values, opening) = m_file.read(judge);
         m_isChanged = m_isSaveRequested = false;
         // A copy that could not be opened holds every save of the run back, which the launch tells as it tells the rest.

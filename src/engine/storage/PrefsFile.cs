@@ -6,7 +6,8 @@ using System.Text.Json;
 namespace Zemora.Engine;
 
 /// <summary>The preference store on disk: one flat JSON object, and beside it the last good copy.</summary>
-internal sealed class PrefsFile(string folder)
+/// <param name="hold">Asked before each write, once the folder is there: null when it is this copy's to write.</param>
+internal sealed class PrefsFile(string folder, Func<eSaveTrouble?>? hold = null)
 {
     private static readonly JsonWriterOptions m_format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -110,6 +111,10 @@ internal sealed class PrefsFile(string folder)
                 Log.warning($"The data folder {folder} is gone, so it is made again");
                 Directory.CreateDirectory(folder);
             }
+            // A folder made again, or another put in its place, is held before anything is written into it; one that
+            // another copy of the game holds is that copy's to write.
+            if (hold?.Invoke() is { } refused)
+                return new SaveTrouble(refused, folder);
             // A damaged file may still hold the player's progress, so nothing is written until it is kept aside; nor through
             // anything that stands where the save goes.
             m_unkept.AddRange(((string[])[m_path, m_backupPath, AtomicFile.temporaryOf(m_path)]).SelectMany(obstacleAt)

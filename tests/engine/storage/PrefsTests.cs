@@ -453,6 +453,37 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(2, Prefs.getInt("stars"));
     }
 
+    // Before each write the host makes sure that the folder at the data folder's place is this copy's: one that another
+    // copy holds gets nothing written into it, and the player is told once, as of any save that cannot land.
+    [Fact]
+    public void aFolderThatAnotherCopyHoldsGetsNothingWritten()
+    {
+        saveStars(1);
+        saveStars(2);
+        string[] good = [File.ReadAllText(file), File.ReadAllText(lastFile)];
+        List<SaveTrouble> told = [];
+        Prefs.troubleBegan += told.Add;
+        int asked = 0;
+        m_host.folderHold = () =>
+        {
+            asked++;
+            return eSaveTrouble.OtherCopy;
+        };
+
+        saveStars(3);
+        saveStars(4);
+        Assert.Equal(2, asked);
+        Assert.Equal([new SaveTrouble(eSaveTrouble.OtherCopy, m_host.dataFolder)], told);
+        Assert.Equal(good, new[] { File.ReadAllText(file), File.ReadAllText(lastFile) });
+
+        // Removed and not made again by anyone else, the folder is made by the save, and held before it is written.
+        m_host.folderHold = () => Directory.Exists(m_host.dataFolder) && Directory.GetFiles(m_host.dataFolder).Length == 0 ? null : eSaveTrouble.OtherCopy;
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        saveStars(5);
+        Assert.Null(Prefs.trouble);
+        Assert.Contains("\"stars\": 5", File.ReadAllText(file));
+    }
+
     // Each kind of damage, however long the file, on a disk too full to keep the copy in use aside: the log says what is
     // wrong in a line of its own size, and says that a copy is set aside only once it is, with where.
     [Theory]
