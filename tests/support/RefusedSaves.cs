@@ -49,21 +49,24 @@ internal static class RefusedSaves
         };
     }
 
+    /// <param name="only">The temporary names of the writes to refuse, one a line in the marker; by default every write.</param>
     /// <returns>The marker, whose deletion gives the folder back.</returns>
-    public static FileInfo refuse(string folder, bool isDiskFull)
+    public static FileInfo refuse(string folder, bool isDiskFull, params string[] only)
     {
         install();
         var marker = new FileInfo(Path.Combine(folder, isDiskFull ? DISK_FULL : NO_PERMISSION));
-        File.WriteAllBytes(marker.FullName, []);
+        File.WriteAllLines(marker.FullName, only);
         return marker;
     }
 
     private static Exception? refusalOf(string temporary)
     {
         string folder = Path.GetDirectoryName(temporary)!;
+        bool isRefused(string marker) => File.Exists(marker) && File.ReadAllLines(marker) is var only
+            && (only.Length == 0 || only.Contains(Path.GetFileName(temporary)));
         // The numbers that the system gives a full disk, as the game tells it.
-        return File.Exists(Path.Combine(folder, DISK_FULL)) ? new IOException("No space left on device", 28)
-            : File.Exists(Path.Combine(folder, NO_PERMISSION)) ? new UnauthorizedAccessException($"Access to the path '{temporary}' is denied.")
+        return isRefused(Path.Combine(folder, DISK_FULL)) ? new IOException("No space left on device", 28)
+            : isRefused(Path.Combine(folder, NO_PERMISSION)) ? new UnauthorizedAccessException($"Access to the path '{temporary}' is denied.")
             : null;
     }
 }

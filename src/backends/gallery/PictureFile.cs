@@ -31,6 +31,8 @@ public static class PictureFile
             removeOwn(unfinished);
             using (var file = new FileStream(unfinished, FileMode.CreateNew, FileAccess.Write))
             {
+                if (AtomicFile.refusal?.Invoke(unfinished) is { } refused)
+                    throw refused;
                 file.Write(png);
                 file.Flush(flushToDisk: true);
             }

@@ -9,8 +9,9 @@ namespace Zemora.Engine;
 public static class AtomicFile
 {
     /// <summary>
-    /// Stands in for a disk that takes no more, where a test cannot fill a real one: given the temporary file of a write, the
-    /// error to fail it with after the file is made, as a full disk takes the name and none of the bytes. Null in the game.
+    /// Stands in for a disk that takes no more, where a test cannot fill a real one: given the temporary file of a write (of
+    /// the store, or of a picture), the error to fail it with after the file is made, as a full disk takes the name and none
+    /// of the bytes. Null in the game.
     /// </summary>
     public static Func<string, Exception?>? refusal { get; set; }
 
