@@ -72,6 +72,36 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
         Assert.Equal(0, best);
     }
 
+    // Records that the system will not open are the player's all the same: a better score is not written over them, and is
+    // kept once they open again.
+    [Fact]
+    public void recordsThatWillNotOpenAreNotWrittenOver()
+    {
+        string path = Path.Combine(host.dataFolder, "records.json");
+        var services = new LocalGameServices(host.dataFolder) { profile = new("1", "Ada") };
+        services.signIn((_, _) => { });
+        host.step();
+        services.reportScore("wins", 5, null);
+        string kept = File.ReadAllText(path);
+
+        var marker = Zemora.Testing.RefusedSaves.refuseOpening(host.dataFolder, isDenied: true, "records.json");
+        var later = new LocalGameServices(host.dataFolder) { profile = new("1", "Ada") };
+        later.signIn((_, _) => { });
+        host.step();
+        List<bool> answers = [];
+        later.reportScore("wins", 9, answers.Add);
+        host.step();
+        Assert.Equal([false], answers);
+        Assert.Equal(kept, File.ReadAllText(path));
+        Assert.Contains("records.json cannot be opened: permission denied", logged(eLogChannel.Error));
+
+        marker.Delete();
+        later.reportScore("wins", 9, answers.Add);
+        host.step();
+        Assert.Equal([false, true], answers);
+        Assert.Equal(9, new LocalGameServices(host.dataFolder).getBestScore("wins"));
+    }
+
     public new void Dispose()
     {
         m_outside.Delete(recursive: true);
