@@ -66,7 +66,20 @@ internal sealed partial class FolderLock : IDisposable
 
     private static (ulong device, ulong inode)? identityOf(int descriptor) => identityOf(descriptor, "", AT_EMPTY_PATH);
 
+    // A system too old to say leaves the folder held as it was at launch, as before there was a question.
     private static (ulong device, ulong inode)? identityOf(int descriptor, string path, int flags)
+    {
+        try
+        {
+            return askIdentity(descriptor, path, flags);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static (ulong device, ulong inode)? askIdentity(int descriptor, string path, int flags)
     {
         if (OperatingSystem.IsMacOS())
         {
