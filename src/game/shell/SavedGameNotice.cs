@@ -46,8 +46,9 @@ public static class SavedGameNotice
             told.Add(StringHelper.get(eString.SavedGameCannotOpenClosing, folder));
             return (string.Join("\n", told), true);
         }
+        // A damaged copy beside it is the one in use, less what it lost: told as such, not as a copy older than a damaged one.
         if (opening.damaged.Count > 0)
-            told.Add(damageBodyOf(opening, folder).body);
+            told.Add(damageBodyOf(new PrefsOpening { damaged = opening.damaged, unkept = opening.unkept, lostKeys = opening.lostKeys }, folder).body);
         string unopened = Path.GetFileName(opening.unopened[0].path);
         told.Add(StringHelper.get(opening.isOlderCopy ? eString.SavedGameCannotOpenOlderCopy : eString.SavedGameCannotOpenOlderKept, unopened));
         return (string.Join("\n", told), false);
