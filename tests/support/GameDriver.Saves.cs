@@ -56,5 +56,13 @@ public sealed partial class GameDriver
     /// Makes every save in the folder fail until the returned marker is deleted: as a full disk does, or as a folder without
     /// permission does.
     /// </summary>
-    public static FileSystemInfo blockSaves(string folder, bool isDiskFull) => RefusedSaves.refuse(folder, isDiskFull);
+    /// <param name="only">The temporary names of the writes to refuse; by default every write.</param>
+    public static FileSystemInfo blockSaves(string folder, bool isDiskFull, params string[] only) => RefusedSaves.refuse(folder, isDiskFull, only);
+
+    /// <summary>
+    /// Has the named files of the folder refuse to open until the returned marker is deleted: as files of another owner or
+    /// without the mode to read them do (<paramref name="isDenied"/>), or as a failing disk does.
+    /// </summary>
+    public static FileSystemInfo refuseOpening(string folder, bool isDenied, params string[] names) =>
+        RefusedSaves.refuseOpening(folder, isDenied, names);
 }

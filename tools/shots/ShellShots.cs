@@ -49,6 +49,20 @@ public sealed class ShellShots : IShotSource
             unkept = ["prefs.last.json"],
             isNoneReadable = true,
         }, FolderText.shown(LONG_FOLDER)).body)),
+        // Copies that the system would not open: both, so that the game closes at the longest folder, and the newest beside a
+        // damaged older copy in use.
+        inLobby("shell-save-unopened", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
+        {
+            unopened = [("prefs.json", "permission denied"), ("prefs.last.json", "input/output error")],
+            isShut = true,
+        }, FolderText.shown(LONG_FOLDER)).body)),
+        inLobby("shell-save-unopened-older", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
+        {
+            unopened = [("prefs.json", "permission denied")],
+            damaged = ["prefs.damaged-1.json"],
+            isOlderCopy = true,
+            lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
+        }, SAVE_FOLDER).body)),
         // The folder that this copy could not hold, at the longest that a folder is shown.
         inLobby("shell-folder-not-held", game => openSaveBox(StringHelper.get(eString.FolderNotHeld, FolderText.shown(LONG_FOLDER)))),
         // What stood where a save goes, two of them, moved aside while the saves went on.

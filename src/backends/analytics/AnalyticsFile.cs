@@ -38,5 +38,5 @@ public sealed class AnalyticsFile(string folder) : IAnalytics
 
     /// <summary>The events in the current file, oldest first and without their times: "Click Value=New".</summary>
     public List<string> readEvents() =>
-        File.Exists(m_file.path) ? [.. File.ReadLines(m_file.path).Select(line => line[(line.IndexOf('\t') + 1)..])] : [];
+        DataFile.isPlainFile(m_file.path) ? [.. File.ReadLines(m_file.path).Select(line => line[(line.IndexOf('\t') + 1)..])] : [];
 }

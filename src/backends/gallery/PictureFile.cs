@@ -23,10 +23,16 @@ public static class PictureFile
         string unfinished = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, "." + Path.GetFileName(path) + UNFINISHED);
         try
         {
-            // Left by a crash in the middle of a write, or put there by someone: either way not to be written through.
+            // Whatever stands in the way of either name (a folder, a link, a pipe) is kept under a free name, never written
+            // through; a plain file under the hidden name was left by a crash in the middle of a write.
+            if (isReplacing)
+                DataFile.clearTheWay(path);
+            DataFile.clearTheWay(unfinished);
             removeOwn(unfinished);
             using (var file = new FileStream(unfinished, FileMode.CreateNew, FileAccess.Write))
             {
+                if (AtomicFile.refusal?.Invoke(unfinished) is { } refused)
+                    throw refused;
                 file.Write(png);
                 file.Flush(flushToDisk: true);
             }
@@ -45,14 +51,13 @@ public static class PictureFile
         }
     }
 
-    // Only a file or a link under the game's own name goes; what a link leads to is not the game's.
+    // Only a plain file under the game's own name goes; anything else was set aside, or was put there since.
     private static void removeOwn(string path)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (file.Exists || file.LinkTarget != null)
-                file.Delete();
+            if (DataFile.isPlainFile(path))
+                File.Delete(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zemora.Backends;
 
 /// <summary>Game services for one profile on this computer: its records and its saved games are files in the data folder.</summary>
@@ -16,7 +18,8 @@ public sealed class LocalGameServices(string folder) : IGameServices
     /// <summary>While set, a sign-in fails with this error.</summary>
     public string? refusal { get; set; }
 
-    private Records records => field ??= read<Records>(m_recordsPath) ?? new();
+    // Null while the system will not open the file: nothing is written over records that cannot be read.
+    private Records? records => field ??= read<Records>(m_recordsPath);
 
     public void signIn(Action<bool, string?> answer) => App.post(() =>
     {
@@ -26,13 +29,13 @@ public sealed class LocalGameServices(string folder) : IGameServices
 
     public void signOut() => user = null;
     public void loadFriends(Action<IReadOnlyList<ServiceProfile>?> answer) => App.post(() => answer(user == null ? null : []));
-    public void reportScore(string board, long score, Action<bool>? answer) => raise(records.scores, board, score, answer);
+    public void reportScore(string board, long score, Action<bool>? answer) => raise(held => held.scores, board, score, answer);
 
     public void reportProgress(string achievement, double percent, Action<bool>? answer) =>
-        raise(records.achievements, achievement, percent, answer);
+        raise(held => held.achievements, achievement, percent, answer);
 
-    public long getBestScore(string board) => (long)best(records.scores, board);
-    public double getProgress(string achievement) => best(records.achievements, achievement);
+    public long getBestScore(string board) => (long)best(records?.scores ?? [], board);
+    public double getProgress(string achievement) => best(records?.achievements ?? [], achievement);
     public void show(eServiceScreen screen) => screenRequested?.Invoke(screen);
     public void openSavedGame(string name, Action<SavedGame?> answer) => App.post(() => answer(read<SavedGame>(savePath(name))));
 
@@ -50,12 +53,13 @@ public sealed class LocalGameServices(string folder) : IGameServices
     {
         try
         {
-            // A damaged file opens as an empty one: nothing can be restored from it, but the player can save again.
-            return File.Exists(path) && Json.tryRead(File.ReadAllText(path), out T? stored) ? stored : new T();
+            // A damaged file opens as an empty one: nothing can be restored from it, but the player can save again. So does
+            // what is not a file at all, which the next write sets aside.
+            return DataFile.readIfPlain(path) is { } content && Json.tryRead(Encoding.UTF8.GetString(content), out T? stored) ? stored : new T();
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
-            Log.error($"Could not read {Path.GetFileName(path)}: {e.Message}");
+            Log.error($"{Path.GetFileName(path)} cannot be opened: {DataFile.reasonOf(e)}");
             return null;
         }
     }
@@ -74,14 +78,14 @@ public sealed class LocalGameServices(string folder) : IGameServices
         }
     }
 
-    private void raise(List<Entry> entries, string id, double value, Action<bool>? answer)
+    private void raise(Func<Records, List<Entry>> listOf, string id, double value, Action<bool>? answer)
     {
-        bool isKept = user != null;
-        if (isKept && value > best(entries, id))
+        bool isKept = user != null && records != null;
+        if (isKept && listOf(records!) is var entries && value > best(entries, id))
         {
             entries.RemoveAll(entry => entry?.id == id);
             entries.Add(new Entry { id = id, value = value });
-            isKept = write(m_recordsPath, records);
+            isKept = write(m_recordsPath, records!);
         }
         App.post(() => answer?.Invoke(isKept));
     }

@@ -14,7 +14,9 @@ public sealed class DataFolder : IDisposable
     // What a second copy finds on Linux: a name that no file stands for, and the folder itself. On macOS the folder alone,
     // and on Windows a file that cannot be removed while it is open, nor its folder.
     private readonly CopySocket? m_socket;
-    private readonly FolderLock? m_folderLock;
+    private FolderLock? m_folderLock;
+    // Set once a folder that another copy holds was found where this one's was: that copy's saves are the player's too.
+    private bool m_isYielded;
     private readonly FileStream? m_fileLock;
     // Taken by a call from a second copy and by the end of the watch, so that no call reaches what the watch was given once
     // the watch has ended.
@@ -92,6 +94,32 @@ public sealed class DataFolder : IDisposable
     public static bool isHeldByAnother(Exception error) => error is IOException && (OperatingSystem.IsWindows()
         ? (error.HResult & 0xFFFF) is WINDOWS_SHARING_VIOLATION or WINDOWS_LOCK_VIOLATION
         : error.HResult == (OperatingSystem.IsLinux() ? WOULD_BLOCK_LINUX : WOULD_BLOCK_BSD));
+
+    /// <summary>
+    /// Before a write of the store: makes sure that the folder now at the path is the one held, and takes one that was made
+    /// again or put in its place (through a link too). Null when the write may go on, or this copy never held a folder;
+    /// otherwise why nothing may be written.
+    /// </summary>
+    public eSaveTrouble? ensureHeld()
+    {
+        if (m_isYielded)
+            return eSaveTrouble.OtherCopy;
+        if (m_folderLock is not { identity: { } held } || FolderLock.identityAt(path) is not { } standing || standing == held)
+            return null;
+
+        var taken = FolderLock.tryHold(path, out bool isHeldByAnother, out string reason);
+        if (taken == null)
+        {
+            m_isYielded = isHeldByAnother;
+            Log.error(isHeldByAnother ? $"Another copy of the game holds the folder that now stands at {path}, so this one writes nothing there"
+                : $"The folder that now stands at {path} cannot be held: {reason}");
+            return isHeldByAnother ? eSaveTrouble.OtherCopy : eSaveTrouble.Other;
+        }
+        Log.warning($"The data folder at {path} is not the one this copy held, and is held from now on");
+        m_folderLock.Dispose();
+        m_folderLock = taken;
+        return null;
+    }
 
     /// <summary>Whether this copy holds the folder, so that the log and the saves are its own.</summary>
     public bool isLocked => trouble == null;

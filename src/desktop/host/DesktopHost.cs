@@ -22,9 +22,12 @@ public sealed class DesktopHost : IHost
     // The first file of the game's own found damaged after the launch began.
     private ContentException? m_damage;
 
-    private DesktopHost(string dataFolder, LogFile log, GlWindow window, FrameRenderer renderer, SdlAudio? device)
+    private readonly DataFolder m_folder;
+
+    private DesktopHost(DataFolder folder, LogFile log, GlWindow window, FrameRenderer renderer, SdlAudio? device)
     {
-        this.dataFolder = dataFolder;
+        m_folder = folder;
+        dataFolder = folder.path;
         m_log = log;
         m_window = window;
         m_renderer = renderer;
@@ -33,6 +36,8 @@ public sealed class DesktopHost : IHost
     }
 
     public string dataFolder { get; }
+
+    eSaveTrouble? IHost.holdDataFolder() => m_folder.ensureHeld();
     public ITextMeasurer textMeasurer => m_renderer.textMeasurer;
     public IAudioOutput audio { get; }
 
@@ -56,7 +61,7 @@ public sealed class DesktopHost : IHost
             using var input = new SdlInput(window);
             // Stopped before the input, whose events it would post into a closed SDL.
             using var watch = folder.watchForSecondCopies(input.askToComeForward);
-            var host = new DesktopHost(folder.path, log, window, renderer, device);
+            var host = new DesktopHost(folder, log, window, renderer, device);
 
             GameAssemblies.include();
             renderer.parseSpritesAhead();

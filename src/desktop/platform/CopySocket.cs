@@ -66,10 +66,11 @@ internal sealed partial class CopySocket : IDisposable
         m_listener.Join();
     }
 
-    // The name stands for the folder's full path and the player's account, and is short enough for any path.
+    // The name stands for the folder, however its path is spelled (through a link too), and the player's account, and is
+    // short enough for any path.
     private static string nameOf(string folder)
     {
-        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(folder)));
+        byte[] hash = SHA256.HashData(Encoding.UTF8.GetBytes(resolved(folder)));
         return FormattableString.Invariant($"\0SolitaireZemora/{geteuid()}/{Convert.ToHexStringLower(hash)}");
     }
 
@@ -119,6 +120,28 @@ internal sealed partial class CopySocket : IDisposable
         socket.GetRawSocketOption(SOL_SOCKET, SO_PEERCRED, credentials);
         return BitConverter.ToUInt32(credentials, 4);
     }
+
+    // The path with every link in it followed; the path as it is written when the system cannot say.
+    private static string resolved(string folder)
+    {
+        nint found = realpath(Path.GetFullPath(folder), 0);
+        if (found == 0)
+            return Path.GetFullPath(folder);
+        try
+        {
+            return Marshal.PtrToStringUTF8(found) ?? Path.GetFullPath(folder);
+        }
+        finally
+        {
+            free(found);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint realpath(string path, nint resolved);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void free(nint memory);
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
     private static partial uint geteuid();

@@ -44,7 +44,7 @@ public static class App
         targetFrameRate = 60;
         Clock.reset();
         Input.reset();
-        Prefs.open(host.dataFolder);
+        Prefs.open(host.dataFolder, host.holdDataFolder);
     }
 
     public static void runFrame(float realSeconds)

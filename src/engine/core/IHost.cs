@@ -6,6 +6,12 @@ public interface IHost
     /// <summary>The folder of the player's data. It exists.</summary>
     string dataFolder { get; }
 
+    /// <summary>
+    /// Asked before each write of the store: makes sure that the folder now at <see cref="dataFolder"/> is held by this copy,
+    /// taking one that was made again or put in its place. Null when the write may go on; otherwise why it may not.
+    /// </summary>
+    eSaveTrouble? holdDataFolder() => null;
+
     /// <summary>The local wall clock.</summary>
     DateTime now { get; }
 

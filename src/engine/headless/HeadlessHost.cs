@@ -26,6 +26,11 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public string dataFolder { get; }
 
+    /// <summary>What the desktop's hold on the data folder answers before each write of the store; by default, that it may go on.</summary>
+    public Func<eSaveTrouble?>? folderHold { get; set; }
+
+    eSaveTrouble? IHost.holdDataFolder() => folderHold?.Invoke();
+
     /// <summary>The wall clock. It moves with the frames, and can be set either way.</summary>
     public DateTime now { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
 

@@ -2,20 +2,28 @@ using System.Text;
 
 namespace Zemora.Engine;
 
-/// <summary>Writes a file so that a crash or a full disk leaves either the old content or the new, never a part.</summary>
+/// <summary>
+/// Writes a file so that a crash or a full disk leaves either the old content or the new, never a part. Every write into the
+/// data folder comes here, and whatever stands in the way of its names (a folder, a link, a pipe) is set aside first.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>
-    /// Stands in for a disk that takes no more, where a test cannot fill a real one: given the temporary file of a write, the
-    /// error to fail it with after the file is made, as a full disk takes the name and none of the bytes. Null in the game.
+    /// Stands in for a disk that takes no more, where a test cannot fill a real one: given the temporary file of a write (of
+    /// the store, or of a picture), the error to fail it with after the file is made, as a full disk takes the name and none
+    /// of the bytes. Null in the game.
     /// </summary>
     public static Func<string, Exception?>? refusal { get; set; }
 
     /// <param name="backupPath">Where the content that is replaced is kept, if anywhere.</param>
-    /// <exception cref="IOException">Something other than a file of this write's own stands under the temporary name.</exception>
+    /// <exception cref="IOException">The file could not be written whole, or what stands in its way could not be set aside.</exception>
     public static void write(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         string temporary = temporaryOf(path);
+        // What is in the way is kept, moved under a free name: a link would lead the write elsewhere, a folder takes none,
+        // and a pipe would hold the next launch that reads it.
+        foreach (string name in backupPath == null ? [path, temporary] : (string[])[path, backupPath, temporary])
+            DataFile.clearTheWay(name);
         removeUnfinished(temporary);
         bool isMade = false;
         try
@@ -30,7 +38,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            if (backupPath != null && File.Exists(path))
+            if (backupPath != null && DataFile.isPlainFile(path))
                 File.Replace(temporary, path, backupPath);
             else
                 File.Move(temporary, path, overwrite: true);
@@ -51,16 +59,13 @@ public static class AtomicFile
     /// <summary>True for what the file system throws when it cannot do as asked, as opposed to a mistake of ours.</summary>
     public static bool isFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 
-    /// <summary>Whether a plain file, not a link, folder or anything else, stands at the path.</summary>
-    public static bool isPlainFile(string path) => new FileInfo(path) is { Exists: true, LinkTarget: null };
-
     // A write cut short by a crash or a full disk leaves a plain file of its own. Anything else under that name is not this
     // write's own: someone put it there, and what a link leads to is theirs.
     private static void removeUnfinished(string temporary)
     {
         try
         {
-            if (isPlainFile(temporary))
+            if (DataFile.isPlainFile(temporary))
                 File.Delete(temporary);
         }
         catch (Exception error) when (isFileError(error))

@@ -33,13 +33,17 @@ public static class Prefs
     /// What stood where a save goes (a folder, a link) and was moved aside so that the saves land, not yet told: each by its
     /// name and the name it is kept under.
     /// </summary>
-    public static IReadOnlyList<(string name, string keptAs)> movedAside => m_file?.movedAside ?? [];
+    public static IReadOnlyList<(string name, string keptAs)> movedAside => DataFile.movedAside;
 
     /// <summary>Something more was moved aside by a save. Raised on the main thread.</summary>
-    public static event Action? movedAsideGrew;
+    public static event Action? movedAsideGrew
+    {
+        add => DataFile.movedAsideGrew += value;
+        remove => DataFile.movedAsideGrew -= value;
+    }
 
     /// <summary>For the teller, once <see cref="movedAside"/> is told.</summary>
-    public static void forgetMovedAside() => m_file?.movedAside.Clear();
+    public static void forgetMovedAside() => DataFile.movedAside.Clear();
 
     public static bool hasKey(string key) => m_values.ContainsKey(key);
     public static int getInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) as int? ?? fallback;
@@ -71,15 +75,17 @@ public static class Prefs
         }
     }
 
-    internal static void open(string folder)
+    /// <param name="hold">Asked before each write whether the folder at the path is this copy's to write.</param>
+    internal static void open(string folder, Func<eSaveTrouble?>? hold = null)
     {
-        m_file = new PrefsFile(folder);
-        (m_values, opening) = m_file.read(judge);
-        m_isChanged = m_isSaveRequested = false;
-        trouble = null;
         // What listened belonged to the run before, whose objects are gone.
         troubleBegan = null;
-        movedAsideGrew = null;
+        DataFile.forgetListeners();
+        m_file = new PrefsFile(folder, hold);
+        (m_values, opening) = m_file.read(judge);
+        m_isChanged = m_isSaveRequested = false;
+        // A copy that could not be opened holds every save of the run back, which the launch tells as it tells the rest.
+        trouble = m_file.heldTrouble;
     }
 
     internal static void flush()
@@ -88,15 +94,12 @@ public static class Prefs
         // an empty one has nothing to lose.
         if (m_isSaveRequested && (m_isChanged || m_values.Count > 0 && !m_file!.isOnDisk))
         {
-            int movedBefore = m_file!.movedAside.Count;
-            var failure = m_file.tryWrite(m_values);
+            var failure = m_file!.tryWrite(m_values);
             m_isChanged = failure != null;
             bool isNew = failure != null && trouble == null;
             trouble = failure;
             if (isNew)
                 Log.guard(() => troubleBegan?.Invoke(failure!));
-            if (m_file.movedAside.Count > movedBefore)
-                Log.guard(() => movedAsideGrew?.Invoke());
         }
         m_isSaveRequested = false;
     }

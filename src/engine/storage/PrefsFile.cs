@@ -6,7 +6,8 @@ using System.Text.Json;
 namespace Zemora.Engine;
 
 /// <summary>The preference store on disk: one flat JSON object, and beside it the last good copy.</summary>
-internal sealed class PrefsFile(string folder)
+/// <param name="hold">Asked before each write, once the folder is there: null when it is this copy's to write.</param>
+internal sealed class PrefsFile(string folder, Func<eSaveTrouble?>? hold = null)
 {
     private static readonly JsonWriterOptions m_format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -20,11 +21,17 @@ internal sealed class PrefsFile(string folder)
     // so that no write of this run, which may lack what the launch could not read, rotates it away.
     private bool m_isOlderCopyHeld;
 
+    // The system would not open the newest copy, or none could be used: no write goes over it, so none is made this run.
+    private bool m_isHeld;
+
+    // The older copy, which the system would not open, is not rotated away by the writes of this run.
+    private bool m_isOlderCopyRefused;
+
     /// <summary>Whether the newest copy is where the next launch reads it.</summary>
     public bool isOnDisk => File.Exists(m_path);
 
-    /// <summary>What stood where a save goes and was moved aside since this was last asked, each as (its name, where it is).</summary>
-    public List<(string name, string keptAs)> movedAside { get; } = [];
+    /// <summary>Why no write of this run may land, when the launch found a copy that the system would not open; else null.</summary>
+    public SaveTrouble? heldTrouble => m_isHeld ? new SaveTrouble(eSaveTrouble.Unopened, folder) : null;
 
     /// <summary>
     /// The newest copy that the file system and the judge can read whole; failing that, the newest whose only faults are values
@@ -33,43 +40,65 @@ internal sealed class PrefsFile(string folder)
     public (Dictionary<string, object> values, PrefsOpening opening) read(Func<string, object?, eStoredValue>? judge)
     {
         List<StoredCopy> found = [];
+        StoredCopy? older = null;
         foreach (string path in (string[])[m_path, m_backupPath])
         {
             var copy = StoredCopy.read(path, judge, fits);
             if (copy == null)
                 continue;
             // A newest copy that reads may yet have lost what the older one holds, which a write would then rotate away.
-            if (path == m_path && StoredCopy.read(m_backupPath, judge, fits) is { } older)
+            if (path == m_path && (older = StoredCopy.read(m_backupPath, judge, fits)) != null)
                 copy = copy.lessWhatIsLostFrom(older, judge);
             found.Add(copy);
             if (copy.isWhole)
                 break;
-            Log.error($"{copy.name} is damaged: {copy.damageExcerpt}");
+            if (copy.refusal != null)
+                Log.error($"{copy.name} cannot be opened: {copy.damage}");
+            else
+                Log.error($"{copy.name} is damaged: {copy.damageExcerpt}");
+        }
+        // The older copy of a whole newest one is not used, yet the first write rotates it away, so it must open too.
+        if (found is [{ isWhole: true }] && older is { refusal: not null } olderRefused)
+        {
+            Log.error($"{olderRefused.name} cannot be opened: {olderRefused.damage}");
+            found.Add(olderRefused);
         }
 
-        var chosen = found.FirstOrDefault(copy => copy.isWhole) ?? found.FirstOrDefault(copy => copy.usable != null);
-        var damaged = found.Where(copy => !copy.isWhole).ToList();
+        // A copy that the system would not open says nothing of what it holds: it is neither used nor damaged.
+        var refused = found.Where(copy => copy.refusal != null).ToList();
+        var opened = found.Except(refused).ToList();
+        var chosen = opened.FirstOrDefault(copy => copy.isWhole) ?? opened.FirstOrDefault(copy => copy.usable != null);
+        // Without a copy to go on from, the game ends and leaves every file as it was, the damaged ones too.
+        bool isShut = chosen == null && refused.Count > 0;
+        var damaged = isShut ? [] : opened.Where(copy => !copy.isWhole).ToList();
         bool isNoneReadable = chosen == null && damaged.Count > 0;
         if (isNoneReadable)
             Log.error("No copy of the preferences can be read, so they begin anew");
         if (chosen is { isWhole: false })
             chosen.isInUse = true;
         m_isOlderCopyHeld = chosen != null && chosen != found[0] || chosen is { isInUse: true };
+        m_isHeld = isShut || refused.Exists(copy => copy.path == m_path);
+        m_isOlderCopyRefused = refused.Exists(copy => copy.path == m_backupPath);
 
-        m_unkept.AddRange(damaged);
-        // What stands where a save goes is found now, so that the launch tells it and the first save does not fail on it.
-        if (!found.Exists(copy => copy.name == Path.GetFileName(m_backupPath)))
-            m_unkept.AddRange(obstacleAt(m_backupPath));
-        m_unkept.AddRange(obstacleAt(AtomicFile.temporaryOf(m_path)));
-        attempt("set the damaged preferences aside", setAside);
+        if (!isShut)
+        {
+            m_unkept.AddRange(damaged);
+            // What stands where a save goes is found now, so that the launch tells it and the first save does not fail on it.
+            if (!found.Exists(copy => copy.name == Path.GetFileName(m_backupPath)))
+                m_unkept.AddRange(obstacleAt(m_backupPath));
+            m_unkept.AddRange(obstacleAt(AtomicFile.temporaryOf(m_path)));
+            attempt("set the damaged preferences aside", setAside);
+        }
 
         var opening = new PrefsOpening
         {
             damaged = [.. damaged.Where(copy => copy.isKeptAside).Concat(damaged.Where(copy => !copy.isKeptAside)).Select(copy => copy.path)],
             unkept = [.. damaged.Where(copy => !copy.isKeptAside).Select(copy => copy.path)],
+            unopened = [.. refused.Select(copy => (copy.path, copy.damage))],
             isOlderCopy = chosen != null && chosen != found[0],
             lostKeys = chosen is { isWhole: false } ? chosen.faults : [],
             isNoneReadable = isNoneReadable,
+            isShut = isShut,
         };
         return (chosen?.usable ?? [], opening);
     }
@@ -77,6 +106,8 @@ internal sealed class PrefsFile(string folder)
     /// <summary>Null when the values are on disk; otherwise why not, and the files on disk are as they were.</summary>
     public SaveTrouble? tryWrite(Dictionary<string, object> values)
     {
+        if (heldTrouble is { } held)
+            return held;
         try
         {
             if (!Directory.Exists(folder))
@@ -84,12 +115,16 @@ internal sealed class PrefsFile(string folder)
                 Log.warning($"The data folder {folder} is gone, so it is made again");
                 Directory.CreateDirectory(folder);
             }
+            // A folder made again, or another put in its place, is held before anything is written into it; one that
+            // another copy of the game holds is that copy's to write.
+            if (hold?.Invoke() is { } refused)
+                return new SaveTrouble(refused, folder);
             // A damaged file may still hold the player's progress, so nothing is written until it is kept aside; nor through
             // anything that stands where the save goes.
             m_unkept.AddRange(((string[])[m_path, m_backupPath, AtomicFile.temporaryOf(m_path)]).SelectMany(obstacleAt)
                 .Where(obstacle => !m_unkept.Exists(unkept => unkept.path == obstacle.path)));
             setAside();
-            string? backup = m_isOlderCopyHeld && Path.Exists(m_backupPath) ? null : m_backupPath;
+            string? backup = m_isOlderCopyHeld && Path.Exists(m_backupPath) || m_isOlderCopyRefused ? null : m_backupPath;
             AtomicFile.write(m_path, serialize(values), backup);
             return null;
         }
@@ -157,8 +192,9 @@ internal sealed class PrefsFile(string folder)
     // or a folder, which nothing can be written over.
     private static IEnumerable<StoredCopy> obstacleAt(string path)
     {
-        if (isTaken(path) && !AtomicFile.isPlainFile(path))
-            yield return StoredCopy.inTheWay(path);
+        var standing = DataFile.standingAt(path);
+        if (standing is not (eStanding.Nothing or eStanding.PlainFile))
+            yield return StoredCopy.inTheWay(path, standing);
     }
 
     // Each is tried, so that one that cannot be kept aside leaves the others free to be; the first failure is thrown.
@@ -179,10 +215,7 @@ internal sealed class PrefsFile(string folder)
                 keepAside(copy, ref number);
                 m_unkept.Remove(copy);
                 if (copy.isObstacle)
-                {
-                    Log.warning($"{copy.name} was in the way of the saves, {copy.damage}, and is set aside as {Path.GetFileName(copy.path)}");
-                    movedAside.Add((copy.name, Path.GetFileName(copy.path)));
-                }
+                    DataFile.tellMovedAside(copy.name, copy.damage, Path.GetFileName(copy.path));
                 else
                 {
                     Log.error($"{copy.name} is damaged and is set aside as {Path.GetFileName(copy.path)}");
@@ -211,25 +244,23 @@ internal sealed class PrefsFile(string folder)
             string aside = Path.Combine(folder, $"prefs.damaged-{number}.json");
             // A copy is made under the temporary name first, so whatever stands there other than an unfinished copy rules the
             // number out as much as a kept copy does.
-            if (isTaken(aside) || copy.isInUse && isTaken(AtomicFile.temporaryOf(aside)) && !AtomicFile.isPlainFile(AtomicFile.temporaryOf(aside)))
+            if (isTaken(aside) || copy.isInUse && isTaken(AtomicFile.temporaryOf(aside)) && !DataFile.isPlainFile(AtomicFile.temporaryOf(aside)))
                 continue;
             if (copy.isInUse)
-                AtomicFile.write(aside, File.ReadAllBytes(copy.path));
-            else if (Directory.Exists(copy.path))
-                Directory.Move(copy.path, aside);
+                AtomicFile.write(aside, DataFile.read(copy.path));
             else
-                File.Move(copy.path, aside);
+                DataFile.moveAside(copy.path, aside);
             copy.keptAs(aside);
             return;
         }
     }
 
-    private static bool isTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+    private static bool isTaken(string path) => DataFile.isTaken(path);
 
     private string? keptCopyOf(string path)
     {
-        byte[] content = File.ReadAllBytes(path);
+        byte[] content = DataFile.read(path);
         return Directory.EnumerateFiles(folder, "prefs.damaged-*.json").Order(StringComparer.Ordinal).FirstOrDefault(kept =>
-            AtomicFile.isPlainFile(kept) && new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content));
+            DataFile.isPlainFile(kept) && new FileInfo(kept).Length == content.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(content));
     }
 }

@@ -32,4 +32,13 @@ public sealed class PrefsOpening
 
     /// <summary>Copies were found but none could be used, so the store starts empty.</summary>
     public bool isNoneReadable { get; init; }
+
+    /// <summary>
+    /// The copies that the system would not open, for a reason that is not their content (a mode, an owner, a failing disk):
+    /// each where it stands, which is never changed, and what the system said. Nothing is written over one.
+    /// </summary>
+    public IReadOnlyList<(string path, string reason)> unopened { get; init; } = [];
+
+    /// <summary>No copy could be used and one could not even be opened, so the game ends and leaves every file as it was.</summary>
+    public bool isShut { get; init; }
 }

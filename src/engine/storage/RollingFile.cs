@@ -50,22 +50,9 @@ public sealed class RollingFile(string path, int maxBytes)
         }
     }
 
-    // A link under one of its names would lead the lines into a file elsewhere, and a folder would take none: either is moved
-    // to a free name beside it, which the first line after says.
-    private static string? clearTheWay(string name)
-    {
-        if (AtomicFile.isPlainFile(name) || !Path.Exists(name) && new FileInfo(name).LinkTarget == null)
-            return null;
-        for (int number = 1; ; number++)
-        {
-            string aside = Path.ChangeExtension(name, $".aside-{number}{Path.GetExtension(name)}");
-            if (Path.Exists(aside) || new FileInfo(aside).LinkTarget != null)
-                continue;
-            if (Directory.Exists(name))
-                Directory.Move(name, aside);
-            else
-                File.Move(name, aside);
-            return $"{Path.GetFileName(name)} was not a file of the log's own, and is set aside as {Path.GetFileName(aside)}";
-        }
-    }
+    // A link under one of its names would lead the lines into a file elsewhere, a folder would take none, and a pipe would
+    // hold the game until someone read it: any is moved to a free name beside it, which the first line after says.
+    private static string? clearTheWay(string name) => DataFile.moveOutOfTheWay(name) is { } moved
+        ? $"{Path.GetFileName(name)} was not a file of the log's own, and is set aside as {Path.GetFileName(moved.keptAs)}"
+        : null;
 }

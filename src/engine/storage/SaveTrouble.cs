@@ -1,7 +1,18 @@
 namespace Zemora.Engine;
 
 /// <summary>Why the player's progress could not be written, in the terms that the player can act on.</summary>
-public enum eSaveTrouble { DiskFull, NoPermission, Other }
+public enum eSaveTrouble
+{
+    DiskFull,
+    NoPermission,
+    Other,
+
+    /// <summary>A copy of the store that the system would not open stands where the saves go, and is not written over.</summary>
+    Unopened,
+
+    /// <summary>Another copy of the game holds the folder that now stands where the data folder was.</summary>
+    OtherCopy,
+}
 
 /// <summary>A write of the store that failed: why, and in which folder.</summary>
 public sealed record SaveTrouble(eSaveTrouble reason, string folder)

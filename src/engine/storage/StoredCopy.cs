@@ -43,6 +43,12 @@ internal sealed class StoredCopy
     /// <summary>Not a copy at all but what stands under a name that a save writes, where it would be written through or over.</summary>
     public bool isObstacle { get; private init; }
 
+    /// <summary>
+    /// What the system said when it would not open or read the copy, as "permission denied": null when it did. Such a copy
+    /// is not damaged, since nothing of it was seen, and is never set aside, renamed or written over.
+    /// </summary>
+    public Exception? refusal { get; private init; }
+
     /// <summary>Nothing to set aside: a whole copy, or none at all.</summary>
     public bool isWhole => values != null && faults.Count == 0;
 
@@ -57,17 +63,31 @@ internal sealed class StoredCopy
     public static StoredCopy? read(string path, Func<string, object?, eStoredValue>? judge, Func<string, object, bool> fits)
     {
         var copy = new StoredCopy(path, Path.GetFileName(path));
-        if (new FileInfo(path).LinkTarget != null)
-            return copy.withDamage("it is a link, not a saved game of the game's own");
-        if (Directory.Exists(path))
-            return copy.withDamage("it is a folder, not a saved game");
-        if (!File.Exists(path))
-            return null;
+        switch (DataFile.standingAt(path))
+        {
+            case eStanding.Nothing: return null;
+            case eStanding.Link: return copy.withDamage("it is a link, not a saved game of the game's own");
+            case eStanding.Folder: return copy.withDamage("it is a folder, not a saved game");
+            case eStanding.Pipe: return copy.withDamage("it is a pipe, not a saved game");
+            case eStanding.Other: return copy.withDamage("it is not a plain file, nor a saved game");
+        }
+
+        byte[] content;
+        try
+        {
+            content = DataFile.read(path);
+        }
+        catch (Exception e) when (AtomicFile.isFileError(e))
+        {
+            return new StoredCopy(path, copy.name) { refusal = e, damage = DataFile.reasonOf(e) };
+        }
 
         Dictionary<string, object> values = [];
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            // Read as a text, as the store always read it: a mark of its encoding before it, or a byte that is no character,
+            // changes nothing of what it holds.
+            using var document = JsonDocument.Parse(new StreamReader(new MemoryStream(content)).ReadToEnd());
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 // A value of a kind that the store never writes is kept as it was found, for the judge to weigh as a
@@ -80,7 +100,7 @@ internal sealed class StoredCopy
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException || AtomicFile.isFileError(e))
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             return copy.withDamage(e.Message);
         }
@@ -128,10 +148,10 @@ internal sealed class StoredCopy
     }
 
     /// <summary>What stands at <paramref name="path"/>, which is not a plain file of the game's own.</summary>
-    public static StoredCopy inTheWay(string path) => new(path, Path.GetFileName(path))
+    public static StoredCopy inTheWay(string path, eStanding standing) => new(path, Path.GetFileName(path))
     {
         isObstacle = true,
-        damage = new FileInfo(path).LinkTarget != null ? "a link" : Directory.Exists(path) ? "a folder" : "not a plain file",
+        damage = DataFile.describe(standing),
     };
 
     /// <summary>What the log says of its damage: never more than a short excerpt of what the file held.</summary>

@@ -14,6 +14,8 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
     {
         eSaveTrouble.DiskFull => eString.SaveFailedDiskFull,
         eSaveTrouble.NoPermission => eString.SaveFailedNoPermission,
+        eSaveTrouble.Unopened => eString.SaveFailedUnopened,
+        eSaveTrouble.OtherCopy => eString.SaveFailedOtherCopy,
         _ => eString.SaveFailed,
     };
 
@@ -21,7 +23,7 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
     /// Why the save at quit failed, when that cost the player what was earned since the save before. A run that ended at the
     /// box saying that no save can be read had nothing of the player's to lose, and that box has told the player enough.
     /// </summary>
-    public static SaveTrouble? lostAtQuit => Prefs.opening.isNoneReadable ? null : Prefs.trouble;
+    public static SaveTrouble? lostAtQuit => Prefs.opening.isNoneReadable || Prefs.opening.isShut ? null : Prefs.trouble;
 
     /// <summary>The question before quitting, which must not say that progress is saved while it is not.</summary>
     public static string quitQuestion() => StringHelper.get(Prefs.trouble?.reason switch
@@ -29,6 +31,8 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         null => eString.QuitQuestion,
         eSaveTrouble.DiskFull => eString.QuitQuestionDiskFull,
         eSaveTrouble.NoPermission => eString.QuitQuestionNoPermission,
+        eSaveTrouble.Unopened => eString.QuitQuestionUnopened,
+        eSaveTrouble.OtherCopy => eString.QuitQuestionOtherCopy,
         _ => eString.QuitQuestionSaveFailed,
     });
 

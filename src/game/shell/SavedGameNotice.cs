@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// Tells the player, once at launch, what the store found damaged and set aside: that an older save is in use, that the deal
 /// in progress or some settings were lost, or that nothing could be read, in which case the game ends instead of going on without a save. It
-/// names each damaged copy, and says so when one could not be set aside, since nothing is saved until it is.
+/// names each damaged copy, and says so when one could not be set aside, since nothing is saved until it is. A copy that the
+/// system would not open is named with the system's reason, and the game goes on from another or ends, changing no file.
 /// </summary>
 public static class SavedGameNotice
 {
@@ -11,7 +12,7 @@ public static class SavedGameNotice
     public static void show(Action then)
     {
         var opening = Prefs.opening;
-        if (opening.damaged.Count == 0)
+        if (opening.damaged.Count == 0 && opening.unopened.Count == 0)
         {
             then();
             return;
@@ -21,7 +22,8 @@ public static class SavedGameNotice
         if (isEnd)
         {
             // Written whatever the log level, since the game is about to end.
-            Log.error($"No saved game can be read; what is left of it is kept in {App.dataFolder}");
+            Log.error(opening.isShut ? $"No saved game can be opened; every file is left as it was in {App.dataFolder}"
+                : $"No saved game can be read; what is left of it is kept in {App.dataFolder}");
             open(body, App.quit);
         }
         else
@@ -33,6 +35,26 @@ public static class SavedGameNotice
     /// <summary>What the box says of a damaged opening, and whether the game must end after it.</summary>
     /// <param name="folder">The data folder, as it is shown.</param>
     public static (string body, bool isEnd) bodyOf(PrefsOpening opening, string folder)
+    {
+        if (opening.unopened.Count == 0)
+            return damageBodyOf(opening, folder);
+
+        // Each copy that would not open is named with what the system said, and then what the game does without it.
+        List<string> told = [.. opening.unopened.Select(each => StringHelper.get(eString.SavedGameCannotOpen, Path.GetFileName(each.path), each.reason))];
+        if (opening.isShut)
+        {
+            told.Add(StringHelper.get(eString.SavedGameCannotOpenClosing, folder));
+            return (string.Join("\n", told), true);
+        }
+        // A damaged copy beside it is the one in use, less what it lost: told as such, not as a copy older than a damaged one.
+        if (opening.damaged.Count > 0)
+            told.Add(damageBodyOf(new PrefsOpening { damaged = opening.damaged, unkept = opening.unkept, lostKeys = opening.lostKeys }, folder).body);
+        string unopened = Path.GetFileName(opening.unopened[0].path);
+        told.Add(StringHelper.get(opening.isOlderCopy ? eString.SavedGameCannotOpenOlderCopy : eString.SavedGameCannotOpenOlderKept, unopened));
+        return (string.Join("\n", told), false);
+    }
+
+    private static (string body, bool isEnd) damageBodyOf(PrefsOpening opening, string folder)
     {
         string[] unkept = [.. opening.unkept.Select(path => Path.GetFileName(path))];
         string[] kept = [.. opening.damaged.Select(path => Path.GetFileName(path)).Except(unkept)];

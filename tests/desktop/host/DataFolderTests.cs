@@ -58,6 +58,67 @@ public sealed class DataFolderTests
         Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), "The first copy was not asked to come forward.");
     }
 
+    // A data folder removed while the game runs and made again by its next save is held again before that save writes, so
+    // that a second copy, through the same path or a link to it, is kept out as before. The socket's name is the folder's
+    // however the path is spelled, so even before the save a second copy through a link brings the first forward.
+    [Theory]
+    [InlineData("the same path", true)]
+    [InlineData("a link", true)]
+    [InlineData("a link", false)]
+    public void aFolderMadeAgainIsHeldBeforeTheSaveThatMadeIt(string way, bool isSaved)
+    {
+        using var home = new TemporaryFolder();
+        string path = Path.Combine(home.path, "SolitaireZemora");
+        string link = Path.Combine(home.path, "through-a-link");
+        using var first = new DataFolder(path);
+        using var asked = new SemaphoreSlim(0);
+        using var watch = first.watchForSecondCopies(() => asked.Release());
+        Directory.CreateSymbolicLink(link, path);
+
+        Directory.Delete(path, recursive: true);
+        Directory.CreateDirectory(path);
+        if (isSaved)
+            Assert.Null(first.ensureHeld());
+
+        Assert.Throws<StartupException>(() => new DataFolder(way == "a link" ? link : path).Dispose());
+        Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), "The first copy was not asked to come forward.");
+        // A copy that no socket reaches (another network, another account) meets the folder's own lock.
+        Assert.Equal(isSaved, isHeldElsewhere(path));
+    }
+
+    // What stands at the folder's place when the first copy next saves: a folder made again that another copy took first,
+    // or a link to another copy's folder, is that copy's, and nothing is written into it for the rest of the run, even
+    // once that copy has ended; a folder or a link that nobody holds is taken.
+    [Theory]
+    [InlineData("made again and held by another", eSaveTrouble.OtherCopy)]
+    [InlineData("a link to another copy's folder", eSaveTrouble.OtherCopy)]
+    [InlineData("a link to a folder nobody holds", null)]
+    [InlineData("made again", null)]
+    public void aFolderAtTheDataFoldersPlaceIsHeldOrLeftToItsCopy(string standing, eSaveTrouble? expected)
+    {
+        using var home = new TemporaryFolder();
+        string path = Path.Combine(home.path, "SolitaireZemora");
+        string elsewhere = Directory.CreateDirectory(Path.Combine(home.path, "elsewhere")).FullName;
+        using var first = new DataFolder(path);
+        Assert.Null(first.ensureHeld());
+
+        Directory.Delete(path, recursive: true);
+        if (standing.StartsWith("made again", StringComparison.Ordinal))
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateSymbolicLink(path, elsewhere);
+        using var another = standing.Contains("another", StringComparison.Ordinal) ? holdElsewhere(path) : null;
+
+        Assert.Equal(expected, first.ensureHeld());
+        if (another != null)
+        {
+            another.Kill(entireProcessTree: true);
+            another.WaitForExit();
+        }
+        Assert.Equal(expected, first.ensureHeld());
+        Assert.Equal(expected == null, isHeldElsewhere(path));
+    }
+
     // The desktop's box shows a folder thousands of letters deep by its start and its end, and stays a few lines tall.
     [Fact]
     public void aDeepFolderKeepsTheBoxOfASecondCopySmall()
@@ -111,6 +172,26 @@ public sealed class DataFolderTests
         Thread.Sleep(500);
 
         Assert.False(wasReachedAfter, "A call from a second copy reached the input after the watch had ended.");
+    }
+
+    // Another copy of the game, as far as the folder's lock goes: a process of its own that holds it until it is ended.
+    private static System.Diagnostics.Process holdElsewhere(string folder)
+    {
+        var holder = System.Diagnostics.Process.Start("flock", [folder, "sleep", "60"]);
+        for (int tries = 0; !isHeldElsewhere(folder); tries++)
+        {
+            Assert.False(holder.HasExited || tries > 100, "The other copy could not hold its folder.");
+            Thread.Sleep(20);
+        }
+        return holder;
+    }
+
+    // Whether a process other than this one finds the folder's lock taken.
+    private static bool isHeldElsewhere(string folder)
+    {
+        using var probe = System.Diagnostics.Process.Start("flock", ["--nonblock", folder, "true"]);
+        probe.WaitForExit();
+        return probe.ExitCode != 0;
     }
 
     private static FileStream openLock(string path) => new(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

@@ -312,11 +312,97 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal([(name, "prefs.damaged-1.json")], Prefs.movedAside);
         Assert.Equal("theirs", File.ReadAllText(target));
         Assert.Equal(["theirs.txt"], Directory.GetFileSystemEntries(outside.FullName).Select(Path.GetFileName));
-        Assert.True(AtomicFile.isPlainFile(file) && AtomicFile.isPlainFile(lastFile));
+        Assert.True(DataFile.isPlainFile(file) && DataFile.isPlainFile(lastFile));
         Assert.Equal(kind.Contains("link"), new FileInfo(aside(1)).LinkTarget != null);
         m_host.relaunch();
         Assert.Equal(4, Prefs.getInt("stars"));
         Assert.Empty(Prefs.opening.damaged);
+    }
+
+    // A pipe waits for a writer when it is opened, so one where the newest copy goes would hold the launch for good. It is
+    // in the way as a folder is: the older copy is used, and the pipe kept aside as it stands.
+    [Fact]
+    public void aPipeInThePlaceOfTheNewestCopyIsSetAsideAndTheLaunchGoesOn()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        saveStars(1);
+        saveStars(2);
+        App.shutDown();
+        File.Delete(file);
+        using (var made = System.Diagnostics.Process.Start("mkfifo", [file]))
+            made.WaitForExit();
+
+        var launch = new Thread(() => m_host.relaunch()) { IsBackground = true };
+        launch.Start();
+        Assert.True(launch.Join(TimeSpan.FromSeconds(10)), "The launch waited on the pipe.");
+        Assert.Equal(1, Prefs.getInt("stars"));
+        Assert.Equal([aside(1)], Prefs.opening.damaged);
+        Assert.Equal(eStanding.Pipe, DataFile.standingAt(aside(1)));
+        saveStars(3);
+        Assert.True(DataFile.isPlainFile(file));
+    }
+
+    // A copy that the system will not open (another owner's, a mode that shuts the player out, a failing disk) says nothing
+    // of what it holds. It is never set aside, renamed or written over, nor a reason to start anew: the game goes on from a
+    // copy that opens and says which would not, or, with none, changes nothing at all.
+    [Theory]
+    [InlineData("prefs.json", true, true)]
+    [InlineData("prefs.json", false, true)]
+    [InlineData("prefs.last.json", true, true)]
+    [InlineData("prefs.last.json", false, false)]
+    [InlineData("both", true, true)]
+    [InlineData("prefs.json alone", true, true)]
+    [InlineData("prefs.json, the older damaged", false, false)]
+    public void aCopyThatWillNotOpenIsLeftAsItIsAndTold(string refused, bool isDenied, bool isOlderWhole)
+    {
+        saveStars(1);
+        saveStars(2);
+        App.shutDown();
+        if (refused == "prefs.json alone")
+            File.Delete(lastFile);
+        if (!isOlderWhole)
+            File.WriteAllText(lastFile, "{\"stars\": 1");
+        string[] names = refused switch
+        {
+            "both" => ["prefs.json", "prefs.last.json"],
+            "prefs.last.json" => ["prefs.last.json"],
+            _ => ["prefs.json"],
+        };
+        var marker = RefusedSaves.refuseOpening(m_host.dataFolder, isDenied, names);
+        var before = filesOf(m_host.dataFolder);
+
+        m_host.relaunch();
+        string reason = isDenied ? "permission denied" : "input/output error";
+        Assert.Equal([.. names.Select(name => (Path.Combine(m_host.dataFolder, name), reason))], Prefs.opening.unopened);
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.False(Prefs.opening.isNoneReadable);
+        bool isNewestOpen = names is ["prefs.last.json"];
+        bool isShut = !isNewestOpen && (names.Length == 2 || refused == "prefs.json alone" || !isOlderWhole);
+        Assert.Equal(isShut, Prefs.opening.isShut);
+        Assert.Equal(isShut ? 0 : isNewestOpen ? 2 : 1, Prefs.getInt("stars"));
+        Assert.Contains(m_host.logEntries, entry => entry.message == $"{names[0]} cannot be opened: {reason}");
+
+        saveStars(5);
+        if (isNewestOpen)
+        {
+            // The saves land, and the older copy stays as it was instead of being rotated away.
+            Assert.Null(Prefs.trouble);
+            Assert.Contains("\"stars\": 5", File.ReadAllText(file));
+            Assert.Equal(before[lastFile], File.ReadAllText(lastFile));
+        }
+        else
+        {
+            Assert.Equal(new SaveTrouble(eSaveTrouble.Unopened, m_host.dataFolder), Prefs.trouble);
+            App.shutDown();
+            Assert.Equal(before, filesOf(m_host.dataFolder));
+        }
+
+        // Once the player may open it again, the next launch reads it as any other.
+        marker.Delete();
+        m_host.relaunch();
+        Assert.Empty(Prefs.opening.unopened);
+        Assert.Equal(isNewestOpen ? 5 : 2, Prefs.getInt("stars"));
     }
 
     // The copy in use is kept aside by way of a temporary copy, whose name can be taken too.
@@ -365,6 +451,37 @@ public sealed class PrefsTests : IDisposable
         Directory.Delete(m_host.dataFolder, recursive: true);
         m_host.relaunch();
         Assert.Equal(2, Prefs.getInt("stars"));
+    }
+
+    // Before each write the host makes sure that the folder at the data folder's place is this copy's: one that another
+    // copy holds gets nothing written into it, and the player is told once, as of any save that cannot land.
+    [Fact]
+    public void aFolderThatAnotherCopyHoldsGetsNothingWritten()
+    {
+        saveStars(1);
+        saveStars(2);
+        string[] good = [File.ReadAllText(file), File.ReadAllText(lastFile)];
+        List<SaveTrouble> told = [];
+        Prefs.troubleBegan += told.Add;
+        int asked = 0;
+        m_host.folderHold = () =>
+        {
+            asked++;
+            return eSaveTrouble.OtherCopy;
+        };
+
+        saveStars(3);
+        saveStars(4);
+        Assert.Equal(2, asked);
+        Assert.Equal([new SaveTrouble(eSaveTrouble.OtherCopy, m_host.dataFolder)], told);
+        Assert.Equal(good, new[] { File.ReadAllText(file), File.ReadAllText(lastFile) });
+
+        // Removed and not made again by anyone else, the folder is made by the save, and held before it is written.
+        m_host.folderHold = () => Directory.Exists(m_host.dataFolder) && Directory.GetFiles(m_host.dataFolder).Length == 0 ? null : eSaveTrouble.OtherCopy;
+        Directory.Delete(m_host.dataFolder, recursive: true);
+        saveStars(5);
+        Assert.Null(Prefs.trouble);
+        Assert.Contains("\"stars\": 5", File.ReadAllText(file));
     }
 
     // Each kind of damage, however long the file, on a disk too full to keep the copy in use aside: the log says what is
@@ -452,6 +569,9 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(good, File.ReadAllText(file));
         Assert.False(File.Exists(file + ".tmp"));
     }
+
+    private static Dictionary<string, string> filesOf(string folder) =>
+        Directory.GetFiles(folder).Where(path => !path.EndsWith(".marker", StringComparison.Ordinal)).ToDictionary(path => path, File.ReadAllText);
 
     private FileSystemInfo block(eSaveTrouble reason) => RefusedSaves.refuse(m_host.dataFolder, reason == eSaveTrouble.DiskFull);
 

@@ -37,7 +37,7 @@ public sealed class RollingFileTests : IDisposable
 
         Assert.Equal("theirs", File.ReadAllText(target));
         Assert.Equal(["theirs.txt"], m_outside.GetFileSystemInfos().Select(each => each.Name));
-        Assert.True(AtomicFile.isPlainFile(log));
+        Assert.True(DataFile.isPlainFile(log));
         Assert.EndsWith("two lines\n", File.ReadAllText(log));
         string aside = Path.Combine(m_folder.FullName, Path.ChangeExtension(name, ".aside-1.log"));
         Assert.Equal(kind.Contains("link"), new FileInfo(aside).LinkTarget != null);

@@ -86,7 +86,8 @@ public sealed class TourTests : IDisposable
     public void aFailedCaptureOrSaveIsReportedAndTheGameGoesOn()
     {
         m_game.expectedErrors.Add("Fail CaptureScreenShot");
-        Directory.CreateDirectory(GraphicHelper.getScreenShotFullPath(GameSettings.instance.app.screenShotFileName));
+        // A disk too full for the picture, and only for it: what stands at its name would be set aside, not fail it.
+        GameDriver.blockSaves(m_game.host.dataFolder, isDiskFull: true, $".{GameSettings.instance.app.screenShotFileName}.part");
         File.WriteAllText(Path.GetDirectoryName(album)!, "a file where the folder should be");
 
         takePhoto();

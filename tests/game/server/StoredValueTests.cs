@@ -263,6 +263,74 @@ public sealed partial class StoredValueTests : ServerTest
             Assert.True(deadline <= latest.Ticks, $"{timer} runs until {new DateTime(deadline)}, past {latest}");
     }
 
+    /// <summary>
+    /// Saves made by playing, of which the system will not open the newest copy, the older or both, as when they belong to
+    /// another owner or a mode shuts the player out, or the disk fails; the other copy may be damaged too. Whatever opens is
+    /// used, each copy that does not is named with the system's reason, and no such copy is ever renamed, set aside or
+    /// written over: with nothing to go on from, the game ends and changes no file at all.
+    /// </summary>
+    [Fact]
+    public void aSeriesOfSavesThatWillNotOpenLeavesThemAsTheyAreAndTellsEach()
+    {
+        const int FIRST_SEED = 40001, COUNT = 120;
+        var save = playedSave();
+        var told = game.host.failsOn;
+        game.host.failsOn = entry => told(entry) && !entry.message.EndsWith("is not found", StringComparison.Ordinal);
+        for (int seed = FIRST_SEED; seed < FIRST_SEED + COUNT; seed++)
+        {
+            var random = new Random(seed);
+            string[] refused = random.Next(3) switch { 0 => [NEWEST], 1 => [OLDER], _ => [NEWEST, OLDER] };
+            bool isDenied = random.Next(2) == 0;
+            // The copy that opens may itself be damaged, or the older one missing.
+            var newest = random.Next(3) == 0 ? SaveMutation.of(save, seed).save : save;
+            var older = random.Next(4) switch { 0 => null, 1 => SaveMutation.of(marked(save), seed + COUNT).save, _ => marked(save) };
+            string description = $"Seed {seed}: {string.Join(" and ", refused)} {(isDenied ? "denied" : "failing")}, "
+                + $"{(newest == save ? "a good" : "a mutated")} newest, {(older == null ? "no" : older.ContainsKey("marker") && older.Count == save.Count + 1 ? "a good" : "a mutated")} older";
+            try
+            {
+                Dictionary<string, string> shut = [];
+                Dictionary<string, object> values = [];
+                launchOn(newest, older, whileShut: () =>
+                {
+                    GameDriver.refuseOpening(folder, isDenied, refused);
+                    shut = refusedFiles(refused);
+                }, opened: () => values = Prefs.keys.ToDictionary(key => key, value));
+                var opening = Prefs.opening;
+                var present = shut.Keys.Select(Path.GetFileName).ToList();
+                Assert.All(opening.unopened, each => Assert.Contains(Path.GetFileName(each.path), present));
+                Assert.All(opening.unopened, each => Assert.Equal(isDenied ? "permission denied" : "input/output error", each.reason));
+                assertUnchanged(shut);
+                if (opening.unopened.Count > 0)
+                {
+                    var (body, isEnd) = SavedGameNotice.bodyOf(opening, "~/d");
+                    Assert.Equal(opening.isShut, isEnd);
+                    Assert.All(opening.unopened, each => Assert.Contains(Path.GetFileName(each.path), body));
+                }
+                if (refused.Contains(NEWEST) && older != null && !opening.isShut && opening.damaged.Count == 0)
+                    assertHolds(older, values);
+                if (opening.isShut)
+                {
+                    Assert.Empty(opening.damaged);
+                    Assert.Equal(present.Count, opening.unopened.Count);
+                    continue;
+                }
+                playOn();
+                game.relaunch(whileShut: () => assertUnchanged(shut));
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"{description}: {e.Message}", e);
+            }
+        }
+    }
+
+    private static void assertUnchanged(Dictionary<string, string> files) =>
+        Assert.All(files, each => Assert.Equal(each.Value, File.Exists(each.Key) ? File.ReadAllText(each.Key) : "(gone)"));
+
+    // Each copy named that is in the folder, with what it holds, read past the refusal that the game meets.
+    private Dictionary<string, string> refusedFiles(string[] names) => names.Select(name => Path.Combine(folder, name))
+        .Where(File.Exists).ToDictionary(path => path, File.ReadAllText);
+
     // The values are those that the store opened with, before the launch changed them.
     private static void checkOpening(SaveMutation mutation, JsonObject save, JsonObject? older, Dictionary<string, object> values)
     {
@@ -347,13 +415,14 @@ public sealed partial class StoredValueTests : ServerTest
         return copy;
     }
 
-    private void launchOn(JsonObject newest, JsonObject? older, Action? opened = null) => game.relaunch(whileShut: () =>
+    private void launchOn(JsonObject newest, JsonObject? older, Action? opened = null, Action? whileShut = null) => game.relaunch(whileShut: () =>
     {
-        foreach (string path in Directory.EnumerateFiles(folder, "prefs*"))
+        foreach (string path in Directory.EnumerateFiles(folder, "prefs*").Concat(Directory.EnumerateFiles(folder, "*.marker")))
             File.Delete(path);
         File.WriteAllText(Path.Combine(folder, NEWEST), newest.ToJsonString());
         if (older != null)
             File.WriteAllText(Path.Combine(folder, OLDER), older.ToJsonString());
+        whileShut?.Invoke();
     }, opened: opened);
 
     private static string edited(string text, string path, string value)
@@ -387,6 +456,7 @@ public sealed partial class StoredValueTests : ServerTest
     }
 
     private static bool isTold(string message) => message.StartsWith("Protocol error", StringComparison.Ordinal)
+        || message.Contains("cannot be opened:", StringComparison.Ordinal)
         || message.Contains("is damaged", StringComparison.Ordinal)
         || message.StartsWith("No copy of the preferences can be read", StringComparison.Ordinal);
 

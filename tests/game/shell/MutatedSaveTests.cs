@@ -177,6 +177,63 @@ public sealed class MutatedSaveTests
         }
     }
 
+    /// <summary>
+    /// Saves made by playing, of which the system will not open one copy or both, launched in the whole game: the box names
+    /// each with the system's reason, the game plays on from the copy that opens or ends, and no such copy is changed.
+    /// </summary>
+    [Fact]
+    public void aSaveThatWillNotOpenIsToldAndLeftAsItIsInTheWholeGame()
+    {
+        const int FIRST = 50001, RUNS = 12;
+        using var game = GameDriver.startInDeal();
+        game.playWinningMoves(6);
+        game.quit();
+        game.launch();
+        game.runToLobby();
+        game.quit();
+        string folder = game.host.dataFolder;
+        game.expectedErrors.AddRange(["cannot be opened", "No saved game can be opened", "is not found"]);
+
+        for (int seed = FIRST; seed < FIRST + RUNS; seed++)
+        {
+            var random = new Random(seed);
+            string[] refused = random.Next(3) switch { 0 => ["prefs.json"], 1 => ["prefs.last.json"], _ => ["prefs.json", "prefs.last.json"] };
+            bool isDenied = random.Next(2) == 0;
+            try
+            {
+                var marker = GameDriver.refuseOpening(folder, isDenied, refused);
+                var before = refused.Select(name => Path.Combine(folder, name)).Where(File.Exists).ToDictionary(path => path, File.ReadAllText);
+                game.host.relaunch();
+                game.launch();
+                game.waitFor<UIMessageBox>();
+                string reason = isDenied ? "permission denied" : "input/output error";
+                string body = Assert.Single(game.texts, text => text.Contains(reason, StringComparison.Ordinal));
+                Assert.NotEmpty(Prefs.opening.unopened);
+                Assert.All(Prefs.opening.unopened, each => Assert.Contains(StringHelper.get(eString.SavedGameCannotOpen, Path.GetFileName(each.path), reason), body));
+                game.answer();
+                if (!Prefs.opening.isShut)
+                {
+                    game.runToLobby();
+                    game.closeWindows();
+                    game.host.runUntil(() => game.state == eMainState.ReadyToStart && game.windows.windowCount == 0, maxSeconds: 60);
+                    if (game.user.isSettingCard)
+                        game.continueDeal();
+                    else
+                        game.startDeal();
+                    game.assertTableEqualsServer();
+                }
+                game.quit();
+                Assert.All(before, each => Assert.Equal(each.Value, File.ReadAllText(each.Key)));
+                Assert.Empty(Directory.GetFiles(folder, "prefs.damaged-*"));
+                marker.Delete();
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {string.Join(" and ", refused)} {(isDenied ? "denied" : "failing")}: {e.Message}", e);
+            }
+        }
+    }
+
     // A version before the game's tutorial had none to finish, nor has a player whom no copy knows: the game shows it.
     private static bool isTutorialDue(FormatMutation mutation) => mutation.key == nameof(eVirtualDB.USER) && mutation.change switch
     {

@@ -167,6 +167,22 @@ public enum eString
     // The data folder could not be held for this copy although no other copy holds it. {0} is the folder.
     FolderNotHeld = 28084,
 
+    // A copy of the store that the system would not open: {0} the file, {1} what the system said. Then what the game does:
+    // closes ({0} the folder), goes on from the older copy saving nothing ({0} the file that would not open), or goes on
+    // from the newest copy and leaves the older one ({0}) as it is.
+    SavedGameCannotOpen = 28120,
+    SavedGameCannotOpenClosing = 28121,
+    SavedGameCannotOpenOlderCopy = 28122,
+    SavedGameCannotOpenOlderKept = 28123,
+
+    // Another copy of the game holds the folder that now stands at the data folder's place, so nothing is saved there.
+    SaveFailedOtherCopy = 28124,
+    QuitQuestionOtherCopy = 28125,
+
+    // A copy of the store that would not open holds every save of the run back.
+    SaveFailedUnopened = 28126,
+    QuitQuestionUnopened = 28127,
+
     // A write of the store that failed, and what keeps the game from starting.
     SaveFailedDiskFull = 28050,
     SaveFailedNoPermission = 28051,

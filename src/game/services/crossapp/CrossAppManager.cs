@@ -119,13 +119,13 @@ public sealed partial class CrossAppManager : MonoSingleton<CrossAppManager>
     private static partial Regex safeId();
 
     private static string imagePath(string fileId) => Path.Combine(App.dataFolder, fileId + ".png");
-    private static bool IsExistImage(string fileId) => File.Exists(imagePath(fileId));
+    private static bool IsExistImage(string fileId) => DataFile.isPlainFile(imagePath(fileId));
 
     private static Texture? LoadImage(string fileId)
     {
         try
         {
-            return Texture.tryDecodePng(File.ReadAllBytes(imagePath(fileId)));
+            return Texture.tryDecodePng(DataFile.read(imagePath(fileId)));
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
