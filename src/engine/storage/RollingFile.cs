@@ -13,10 +13,13 @@ public sealed class RollingFile(string path, int maxBytes)
 
     /// <summary>
     /// Writes at once, so that the last lines before a crash are there, and only into a file of its own: never through a link
-    /// that stands under its name. A line that cannot be written is lost.
+    /// that stands under its name, nor into a data folder that another copy of the game now holds. A line that cannot be
+    /// written is lost.
     /// </summary>
     public void appendLine(string text)
     {
+        if (isFolderElsewhere)
+            return;
         byte[] line = Encoding.UTF8.GetBytes(text + '\n');
         lock (m_lock)
         {
@@ -35,6 +38,10 @@ public sealed class RollingFile(string path, int maxBytes)
             }
         }
     }
+
+    // Once the store finds another copy holding the folder at the data folder's place, that folder and its lines are the
+    // other copy's.
+    private static bool isFolderElsewhere => App.isRunning && Prefs.trouble is { reason: eSaveTrouble.OtherCopy };
 
     private void append(byte[] line)
     {

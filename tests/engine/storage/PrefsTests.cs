@@ -475,6 +475,10 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(2, asked);
         Assert.Equal([new SaveTrouble(eSaveTrouble.OtherCopy, m_host.dataFolder)], told);
         Assert.Equal(good, new[] { File.ReadAllText(file), File.ReadAllText(lastFile) });
+        // Nor do the lines of a log of this copy's go there.
+        string lines = Path.Combine(m_host.dataFolder, "lines.log");
+        new RollingFile(lines, 1 << 10).appendLine("a line of the copy that yielded");
+        Assert.False(File.Exists(lines));
 
         // Removed and not made again by anyone else, the folder is made by the save, and held before it is written.
         m_host.folderHold = () => Directory.Exists(m_host.dataFolder) && Directory.GetFiles(m_host.dataFolder).Length == 0 ? null : eSaveTrouble.OtherCopy;
