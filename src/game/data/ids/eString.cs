@@ -75,6 +75,7 @@ public enum eString
     NeedGalleryPermission = 177,
     SavedScreenShot = 178,
     FailedSaveScreenShot = 179,
+    FailedShareScreenShot = 181,
     AllCompleteLand = 180,
     Good = 182,
     Great = 183,
