@@ -84,6 +84,7 @@ public enum eString
     AutoCompleteStart = 187,
     QuestionBuyCardPack = 188,
     QuestionMagicMove = 189,
+    NumberRange = 190,
     CardCombo = 193,
     UseCount = 194,
     On = 197,
