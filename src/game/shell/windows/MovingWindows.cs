@@ -24,6 +24,28 @@ internal static class MovingWindows
         return moving.Exists(each => each != window && each.node.activeInHierarchy);
     }
 
-    /// <summary>With those that are still on show while they close, which the window manager no longer holds.</summary>
-    public static IEnumerable<UIWindow> all => m_moving.value.Where(each => each.isAlive());
+    /// <summary>
+    /// Whether a window or a box is on show that is not <typeparamref name="W"/>: an open one, or one that the window manager
+    /// no longer holds because it is still going. Asked every frame, so it makes nothing.
+    /// </summary>
+    public static bool isAnyOnShowOtherThan<W>() where W : UIWindow
+    {
+        if (!GameUIManager.isNullInstance())
+        {
+            foreach (var window in GameUIManager.instance.windows)
+            {
+                if (window is not W && window.node.activeInHierarchy)
+                    return true;
+            }
+        }
+
+        var moving = m_moving.value;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            if (moving[i] is not W && moving[i].isAlive() && moving[i].node.activeInHierarchy)
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -12,10 +12,9 @@ public sealed class UIHiddenUnderWindows : Component
 
     protected override void onLateFrame() => follow();
 
-    private void follow() => m_group.alpha = UITutorialManager.instance?.isRunning() == true || isAnyWindowOnShow() ? 0 : 1;
+    private void follow() => m_group.alpha = isCovered ? 0 : 1;
 
     // The block that stops input while an object is built shows nothing.
-    private static bool isAnyWindowOnShow() =>
-        !GameUIManager.isNullInstance() && GameUIManager.instance.windows.Concat(MovingWindows.all)
-            .Any(window => window is not UIBlockWindow && window.node.activeInHierarchy);
+    private static bool isCovered =>
+        UITutorialManager.instance?.isRunning() == true || MovingWindows.isAnyOnShowOtherThan<UIBlockWindow>();
 }
