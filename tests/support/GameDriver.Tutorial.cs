@@ -6,9 +6,11 @@ public sealed partial class GameDriver
         UITutorialManager.instance ?? throw new InvalidOperationException("There is no tutorial.");
 
     /// <summary>A new player's game, at the first step of the game tutorial.</summary>
-    public static GameDriver startTutorial(eWasteOpenCount draw = eWasteOpenCount.One, HeadlessHost? host = null)
+    /// <param name="onLaunch">See <see cref="onLaunch"/>.</param>
+    public static GameDriver startTutorial(
+        eWasteOpenCount draw = eWasteOpenCount.One, HeadlessHost? host = null, Action? onLaunch = null)
     {
-        var game = new GameDriver(eProfile.New, host);
+        var game = new GameDriver(eProfile.New, host) { onLaunch = onLaunch };
         game.prepare(() => OptionManager.instance.setWasteOpenCount(draw));
         game.launch();
         game.waitForStep();

@@ -70,24 +70,25 @@ public static class GraphicHelper
     }
 
     /// <summary>
-    /// At the end of the frame, opens a screenshot in the program that the system has for pictures. The callback runs whether
-    /// or not that worked.
+    /// At the end of the frame, opens a screenshot in the program that the system has for pictures. The callback hears
+    /// whether that worked: a desktop may have no such program, and there may be no screenshot.
     /// </summary>
-    public static void shareScreenShot(Component owner, string filename, bool needCapture, Action? callback) =>
+    public static void shareScreenShot(Component owner, string filename, bool needCapture, Action<bool>? callback) =>
         owner.startRoutine(coShareScreenShot(getScreenShotFullPath(filename), needCapture, callback));
 
-    private static IEnumerator coShareScreenShot(string path, bool needCapture, Action? callback)
+    private static IEnumerator coShareScreenShot(string path, bool needCapture, Action<bool>? callback)
     {
         yield return Wait.endOfFrame;
         if (needCapture)
             captureScreenShot(path);
 
+        bool isShared = false;
         if (!File.Exists(path))
             Console.trace("Not exist screen shopt {0}", path);
-        else if (Platform.opener.open(new Uri(Path.GetFullPath(path)).AbsoluteUri))
+        else if (isShared = Platform.opener.open(new Uri(Path.GetFullPath(path)).AbsoluteUri))
             Console.trace("share exist file {0}", path);
         else
-            Console.error("Failed share {0}", path);
-        callback?.Invoke();
+            Console.warning("Failed share {0}", path);
+        callback?.Invoke(isShared);
     }
 }

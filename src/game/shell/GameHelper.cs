@@ -51,8 +51,8 @@ public static partial class GameHelper
         return isHit;
     }
 
-    /// <summary>Shares a screenshot that is already saved.</summary>
-    public static void share(Component owner, string filename, Action? callback) =>
+    /// <summary>Shares a screenshot that is already saved; the callback hears whether it went.</summary>
+    public static void share(Component owner, string filename, Action<bool>? callback) =>
         GraphicHelper.shareScreenShot(owner, filename, needCapture: false, callback);
 
     /// <summary>What follows a card face's sprite path to name its picture in a pack.</summary>

@@ -55,12 +55,17 @@ public sealed class TableTests : ServerTest
     }
 
     [Theory]
-    [InlineData("2,10", "2 ~ 10")]
-    [InlineData("0", "0")]
-    [InlineData("12", "Q")]
-    [InlineData("5", "")]
-    public void aBonusOutcomeNamesItsRanks(string numbers, string name) =>
+    [InlineData("2,10", eLanguage.En, "2 ~ 10")]
+    [InlineData("2,10", eLanguage.Jp, "2〜10")]
+    [InlineData("2,10", eLanguage.De, "2–10")]
+    [InlineData("0", eLanguage.Jp, "0")]
+    [InlineData("12", eLanguage.En, "Q")]
+    [InlineData("5", eLanguage.En, "")]
+    public void aBonusOutcomeNamesItsRanksAsTheLanguageWritesARange(string numbers, eLanguage language, string name)
+    {
+        game.relaunch(opened: () => GameSettings.instance.app.language = language);
         Assert.Equal(name, parse<BonusEventProbabilityRow>($"1\t{numbers}\t1\t1").getNumberString());
+    }
 
     [Fact]
     public void anAdIntervalIsDrawnWithBothEndsIncluded()

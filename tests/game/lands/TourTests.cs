@@ -92,10 +92,31 @@ public sealed class TourTests : IDisposable
 
         takePhoto();
         m_game.click("Share");
+        Assert.Contains(StringHelper.get(eString.FailedShareScreenShot), m_game.texts);
+        m_game.answer();
         m_game.click("Save");
         Assert.Contains(StringHelper.get(eString.FailedSaveScreenShot), m_game.texts);
         Assert.Empty(m_game.openedLinks);
         Assert.DoesNotContain(m_game.host.logEntries, entry => entry.exception is not null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void onlyAShareThatWentCountsForTheMissionAndOneThatCouldNotIsTold(bool canOpen)
+    {
+        if (!canOpen)
+            Platform.opener = new RefusingOpener();
+        takePhoto();
+        int shares = sharesCounted();
+        m_game.click("Share");
+        m_game.wait(0.1f);
+        Assert.Equal(
+            (canOpen ? shares + 1 : shares, !canOpen),
+            (sharesCounted(), m_game.texts.Contains(StringHelper.get(eString.FailedShareScreenShot))));
+
+        static int sharesCounted() => GameServerManager.instance.getVirtualDB<VirtualMissionDB>(eVirtualDB.MISSION)!.missions
+            .find(eMainMission.Photo, (int)eSubPhotoMission.Share)!.curValue;
     }
 
     [Theory]
@@ -198,6 +219,12 @@ public sealed class TourTests : IDisposable
     {
         m_game.wait(4);
         Assert.True(Vector3.Distance(expected, eye) < 0.05f, $"The camera is at {eye}, not {expected}.");
+    }
+
+    /// <summary>A desktop with nothing that opens pictures.</summary>
+    private sealed class RefusingOpener : IOpener
+    {
+        public bool open(string url) => false;
     }
 
     private sealed class GuardedGallery(eGalleryPermission state, eGalleryPermission answer) : IGallery

@@ -27,7 +27,7 @@ public sealed class MissionTests
         game.leaveDeal();
         Assert.True(isBadgeShown);
         var row = open(game, USE_HINTS);
-        Assert.Equal(["Level", "1", "Use Hint 5 times", "100%", "2"], textsOf(row));
+        Assert.Equal(["Level", "1", "Use Hint 5 times", "100%", "x 2"], textsOf(row));
         var starIcon = game.find<UIMissionWindow>()!.currency.star.icon;
         var hintIcon = UIItemValueObserver.instance.getMainType(eItem.Hint)!.icon;
         game.pointer.click(row.node.find("Collect")!);
@@ -41,7 +41,7 @@ public sealed class MissionTests
         }
 
         Assert.Equal((false, true), pulsed);
-        Assert.Equal(["Level", "2", "Use Hint 10 times", "0%", "3"], textsOf(row));
+        Assert.Equal(["Level", "2", "Use Hint 10 times", "0%", "x 3"], textsOf(row));
         Assert.Equal(2, game.count(eItem.Hint));
         Assert.Equal(["20"], textsOf(game.find<UIMissionWindow>()!.currency.star));
         Assert.False(isBadgeShown);

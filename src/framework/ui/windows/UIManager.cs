@@ -18,6 +18,9 @@ public class UIManager<T> : MonoSingleton<T>, IDisposable where T : UIManager<T>
 
     public int windowCount => m_windows.Count;
 
+    /// <summary>Every registered window, hidden or not, in no particular order.</summary>
+    public Dictionary<string, UIWindow>.ValueCollection windows => m_windows.Values;
+
     private string? topName => m_navigation.First?.Value;
 
     public virtual void initialize(string rootCanvasTag)

@@ -24,13 +24,20 @@ public sealed class UITakePicture : Component
 
     public void endFlashAnimationEvent() => startRoutine(coCapture());
 
+    /// <summary>Only a photo that went out counts for its mission; the player hears of one that could not.</summary>
     public void onShare()
     {
         FirebaseAnalytics.logEvent(eAnalytics.Name_Share);
-        GameServerManager.instance.requestVirtual<S2C_SharePhoto>(new C2S_SharePhoto(), reply =>
+        GameHelper.share(this, settings.screenShotFileName, isShared =>
         {
-            UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission);
-            GameHelper.share(this, settings.screenShotFileName, null);
+            if (!isShared)
+            {
+                GameUIManager.instance.openCenterMsgBox(eString.Error, eString.FailedShareScreenShot);
+                return;
+            }
+
+            GameServerManager.instance.requestVirtual<S2C_SharePhoto>(new C2S_SharePhoto(), reply =>
+                UINotificationManager.instance.setActive(eUINotification.Mission, reply.isCompleteMission));
         });
     }
 

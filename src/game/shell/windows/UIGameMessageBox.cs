@@ -22,6 +22,7 @@ public class UIGameMessageBox : UIMessageBox
     private bool m_isPause;
     private bool m_isOkClick;
     private bool m_isAnswered;
+    private TurnToAppear? m_turn;
 
     public override void initialize(UIWindowCreateData createData)
     {
@@ -38,14 +39,12 @@ public class UIGameMessageBox : UIMessageBox
         GameHelper.setPausePlayTime(true);
     }
 
+    /// <summary>Like a window, a box waits unseen for the windows that open or go to be still.</summary>
     public override void open()
     {
-        GameSoundManager.instance.playOneShot(m_openSoundId);
         setActiveBlock(true);
-        if (m_animator is not null)
-            m_animator.play(nameof(eWindowMotion.Open));
-        else
-            runTween(UIGameWindow.eEvent.Open, onEndOpenAnimationEvent);
+        m_turn ??= new TurnToAppear(this);
+        m_turn.take(appear);
     }
 
     public override void onOk() => answer(isOk: true);
@@ -68,7 +67,12 @@ public class UIGameMessageBox : UIMessageBox
         base.onClose(delay);
     }
 
-    public virtual void onEndOpenAnimationEvent() => setActiveBlock(m_isAnswered);
+    public virtual void onEndOpenAnimationEvent()
+    {
+        if (!m_isAnswered)
+            MovingWindows.remove(this);
+        setActiveBlock(m_isAnswered);
+    }
 
     public virtual void onEndCloseAnimationEvent()
     {
@@ -91,7 +95,7 @@ public class UIGameMessageBox : UIMessageBox
     protected override void Dispose(bool disposing)
     {
         stopTakingAnswers();
-        GoingWindows.add(this);
+        MovingWindows.add(this);
         GameHelper.setPausePlayTime(false);
         runTween(UIGameWindow.eEvent.Close, () => base.Dispose(disposing));
     }
@@ -109,15 +113,31 @@ public class UIGameMessageBox : UIMessageBox
             return;
 
         stopTakingAnswers();
-        GoingWindows.add(this);
+        MovingWindows.add(this);
         m_isOkClick = isOk;
         if (!isOk)
             GameSoundManager.instance.playOneShot(m_closeSoundId);
 
-        if (m_animator is not null && node.activeInHierarchy)
+        // A box still waiting to appear was never seen, and has nothing to animate.
+        bool isSeen = m_turn is not { isWaiting: true };
+        m_turn?.stop(isShown: isSeen);
+        if (m_animator is not null && node.activeInHierarchy && isSeen)
             m_animator.play(nameof(eWindowMotion.Close));
         else
             onEndCloseAnimationEvent();
+    }
+
+    private void appear()
+    {
+        if (m_isAnswered)
+            return;
+
+        MovingWindows.add(this);
+        GameSoundManager.instance.playOneShot(m_openSoundId);
+        if (m_animator is not null)
+            m_animator.play(nameof(eWindowMotion.Open));
+        else
+            runTween(UIGameWindow.eEvent.Open, onEndOpenAnimationEvent);
     }
 
     private void stopTakingAnswers()

@@ -17,9 +17,6 @@ public class UIGameWindow : UIWindow
     private const float ZOOM_SCALE = 1.02f;
     private const float FADE_TIME = 0.3f;
 
-    // A window that is slow to go does not keep the next one from the player for longer than this, in seconds.
-    private const float MAX_WAIT_FOR_GOING = 2;
-
     [Authored] protected Node? m_eventObject;
     [Authored] protected Animator? m_animator;
     [Authored] protected eSoundId m_openSoundId = eSoundId.Popup_Open_1;
@@ -27,9 +24,11 @@ public class UIGameWindow : UIWindow
     [Authored] protected bool m_isDisposingEvent = true;
 
     private bool m_isWaitingToClose;
-    private Routine? m_coOpenOnceOthersAreGone;
-    private (CanvasGroup group, float alpha)? m_hiddenUntilOpen;
+    private TurnToAppear? m_turn;
     private bool m_isDisposed;
+
+    // A window with no animation to open it shows nothing of its own, and is done opening at once.
+    private bool isAnimated => m_animator is not null || m_eventObject is not null;
 
     /// <summary>From the start of the close animation, or from the disposal, until the window is gone.</summary>
     public bool isClosing { get; private set; }
@@ -43,24 +42,29 @@ public class UIGameWindow : UIWindow
         GameHelper.setPausePlayTime(true);
     }
 
-    /// <summary>While another window is going, this one waits unseen, its input blocked, and opens once that one is gone.</summary>
+    /// <summary>
+    /// While another window opens or goes, this one waits unseen, its input blocked, and opens once that one is still.
+    /// </summary>
     public override void open()
     {
         isClosing = m_isWaitingToClose = false;
-        GoingWindows.remove(this);
+        MovingWindows.remove(this);
         setActiveBlock(true);
-        stopWaitingToOpen();
+        m_turn ??= new TurnToAppear(this);
 
-        // A window with no animation to open it shows nothing of its own, and is done opening at once, as before.
-        bool isAnimated = m_animator is not null || m_eventObject is not null;
-        if (isAnimated && GoingWindows.isAnyOnShowBut(this) && getComponent<CanvasGroup>() is { } group)
-            m_coOpenOnceOthersAreGone = startRoutine(coOpenOnceOthersAreGone(group));
+        if (isAnimated)
+            m_turn.take(appear);
         else
             appear();
     }
 
     private void appear()
     {
+        if (isClosing || m_isWaitingToClose)
+            return;
+
+        if (isAnimated)
+            MovingWindows.add(this);
         GameSoundManager.instance.playOneShot(m_openSoundId);
         if (m_animator is not null)
             m_animator.play(nameof(eWindowMotion.Open));
@@ -83,11 +87,11 @@ public class UIGameWindow : UIWindow
         }
 
         isClosing = true;
-        GoingWindows.add(this);
+        MovingWindows.add(this);
         setActiveBlock(true);
 
         // A window under another is hidden, and its animator stands still. One still waiting to open was never seen.
-        if (node.activeInHierarchy && m_hiddenUntilOpen is null)
+        if (node.activeInHierarchy && m_turn is not { isWaiting: true })
             m_animator.play(nameof(eWindowMotion.Close));
         else
             onEndCloseAnimationEvent();
@@ -104,7 +108,7 @@ public class UIGameWindow : UIWindow
 
         setActiveBlock(true);
         m_isWaitingToClose = true;
-        GoingWindows.add(this);
+        MovingWindows.add(this);
         startRoutine(coClose(delay));
     }
 
@@ -180,7 +184,7 @@ public class UIGameWindow : UIWindow
         GameHelper.setPausePlayTime(false);
         setInactiveBlockWhenClose();
         isClosing = m_isDisposed = true;
-        GoingWindows.add(this);
+        MovingWindows.add(this);
 
         // The back key is free again, but the fading window's buttons are not.
         base.setActiveBlock(true);
@@ -195,30 +199,11 @@ public class UIGameWindow : UIWindow
 
     private void endOpen()
     {
-        if (!isClosing && !m_isWaitingToClose)
-            setActiveBlock(false);
-    }
+        if (isClosing || m_isWaitingToClose)
+            return;
 
-    private IEnumerator coOpenOnceOthersAreGone(CanvasGroup group)
-    {
-        m_hiddenUntilOpen = (group, group.alpha);
-        group.alpha = 0;
-        for (float waited = 0; GoingWindows.isAnyOnShowBut(this) && waited < MAX_WAIT_FOR_GOING; waited += Clock.unscaledDeltaTime)
-            yield return null;
-
-        m_coOpenOnceOthersAreGone = null;
-        stopWaitingToOpen();
-        if (!isClosing && !m_isWaitingToClose)
-            appear();
-    }
-
-    private void stopWaitingToOpen()
-    {
-        stopRoutine(m_coOpenOnceOthersAreGone);
-        m_coOpenOnceOthersAreGone = null;
-        if (m_hiddenUntilOpen is var (group, alpha))
-            group.alpha = alpha;
-        m_hiddenUntilOpen = null;
+        MovingWindows.remove(this);
+        setActiveBlock(false);
     }
 
     private IEnumerator coClose(float delay)

@@ -38,7 +38,7 @@ public sealed class UIMissionScrollItem : UIScrollItem
         m_level.text = $"{mission.level}";
         m_goal.text = StringHelper.get(row.goalStringId, getGoalArguments(row, mission));
         m_rewardIcon.sprite = GameResourceManager.instance.getSprite(row.rewardType);
-        m_rewardValue.text = $"{mission.rewardValue}";
+        m_rewardValue.text = StringHelper.toX(mission.rewardValue, true);
         m_rewardButton.setInteractable(mission.isCompleted());
         m_rewardBg.enabled = mission.isCompleted();
 

@@ -143,7 +143,8 @@ public sealed partial class UIResultWindow : UIGameWindow
     private static void countUp(UIItemValue total, int value)
     {
         GameSoundManager.instance.playOneShot(eSoundId.Count);
-        total.setAnimationValue(new UIItemValue.AnimationValue(Math.Max(value, 0), COUNT_TIME, false));
+        // The totals are written as the rows above them are.
+        total.setAnimationValue(new UIItemValue.AnimationValue(Math.Max(value, 0), COUNT_TIME, true));
     }
 
     private void checkShowReview()

@@ -19,9 +19,10 @@ public sealed class BonusEventProbabilityRow : TableRow
 
     public int getNumber() => numbers[Rng.range(0, numbers.Count)];
 
+    /// <summary>Two ranks are a range, which each language marks in its own way.</summary>
     public string getNumberString() => numbers switch
     {
-        [var first, var last] => $"{first} ~ {last}",
+        [var first, var last] => StringHelper.get(eString.NumberRange, first, last),
         [0] => "0",
         [var number] => Enum.GetName((eCardNumber)number) ?? "",
         _ => "",

@@ -33,7 +33,8 @@ public sealed class UIShopPlayScrollItem : UIShopItemScrollItem
             item.buyIcon.sprite = GameResourceManager.instance.getSprite(row.buytype);
             item.buyCount.text = $"{row.buyValue}";
             item.purchaseIcon.sprite = GameResourceManager.instance.getSprite(row.purchaseType);
-            item.purchaseCount.text = $"{row.purchaseValue}";
+            // A price beside its icon is written as every other count beside an icon is.
+            item.purchaseCount.text = StringHelper.toX(row.purchaseValue, true);
         }
     }
 
