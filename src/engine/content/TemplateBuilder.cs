@@ -73,8 +73,9 @@ internal sealed class TemplateBuilder
                 case "order": node.siblingIndex = entry.read<int>(); break;
                 case "rect": RectNotation.apply(node, entry); break;
                 case "children":
+                    var children = childrenByName(node);
                     foreach (var child in entry.entries)
-                        apply(findOrAddChild(node, child), child, unbound);
+                        apply(findOrAddChild(node, child, children), child, unbound);
                     break;
                 case "override":
                     foreach (var child in entry.entries)
@@ -94,9 +95,22 @@ internal sealed class TemplateBuilder
         }
     }
 
-    private static Node findOrAddChild(Node parent, YamlValue yaml) => yaml.key.Contains('/')
+    // The children that an included template gave, by name, the first of a name as a search would find it. The keys below
+    // one "children" are all different, so the children that they add need not be looked up again.
+    private static Dictionary<string, Node> childrenByName(Node parent)
+    {
+        Dictionary<string, Node> byName = new(StringComparer.Ordinal);
+        foreach (var child in parent.children)
+            byName.TryAdd(child.name, child);
+        return byName;
+    }
+
+    private static Node findOrAddChild(Node parent, YamlValue yaml, Dictionary<string, Node> children) => yaml.key.Contains('/')
         ? throw yaml.error("a name cannot hold a '/'; reach deeper objects with 'override'")
-        : parent.find(yaml.key) ?? new Node(yaml.key, parent) { layer = parent.layer };
+        : children.TryGetValue(yaml.key, out var found)
+            // An earlier child's own keys may have removed this one, and then the next of its name is meant.
+            ? found.parent == parent ? found : parent.find(yaml.key) ?? new Node(yaml.key, parent) { layer = parent.layer }
+            : new Node(yaml.key, parent) { layer = parent.layer };
 
     private Component findOrAddComponent(Node node, YamlValue yaml)
     {
