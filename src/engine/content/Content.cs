@@ -189,7 +189,19 @@ public static class Content
             string candidate = Path.Combine(folder.FullName, ShippedContent.FOLDER_NAME);
             if (Directory.Exists(Path.Combine(candidate, "Settings")))
                 return candidate;
+            // A content folder that the game may not enter looks as if it had no settings.
+            try
+            {
+                _ = Directory.Exists(candidate) ? File.GetAttributes(Path.Combine(candidate, "Settings")) : default;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                throw new ContentException(ShippedContent.FOLDER_NAME, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+            }
+            catch (IOException)
+            {
+            }
         }
-        throw new ContentException(ShippedContent.FOLDER_NAME, "missing");
+        throw new ContentException(ShippedContent.FOLDER_NAME, "missing", eContentFault.UnlikeList);
     }
 }
