@@ -121,6 +121,22 @@ public sealed class HostileContentTests : IDisposable
         Assert.StartsWith("Sounds/Hostile.ogg:", error.Message);
     }
 
+    [Fact]
+    public void aModelWhoseRepeatsWithinRepeatsWouldFillMemoryIsDamageNamingItsFile()
+    {
+        // Each repeat is within the limit of its own line, but three of them make 125 million boxes.
+        lay("Models/Props/Hostile.yaml", """
+            parts:
+              - group repeat=500 step=1,0,0:
+                - group repeat=500 step=0,1,0:
+                  - group repeat=500 step=0,0,1:
+                    - box FFFFFF size=1
+            """);
+
+        var error = Assert.Throws<ContentException>(() => Content.load<ModelFile>("Models/Props/Hostile"));
+        Assert.Matches("^Models/Props/Hostile.yaml:5: .*damaged: the model would have more than 1000000 faces$", error.Message);
+    }
+
     private static string aliasBomb(int levels)
     {
         var text = new StringBuilder("a0: &a0 x\n");
