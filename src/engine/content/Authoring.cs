@@ -30,12 +30,13 @@ public interface IAuthoredValue<TSelf> : IShared where TSelf : IAuthoredValue<TS
 /// <summary>A mistake in a content file, with the place where it is, or a file that is not as it was shipped.</summary>
 public sealed class ContentException : Exception
 {
+    // A problem is told within a sentence of the game's own, which ends it: the full stop of a reader's message would be a second.
     public ContentException(string file, int line, string problem, eContentFault fault = eContentFault.Mistake)
-        : base($"{file}:{line}: {problem}") => (this.file, this.fault) = (file, fault);
+        : base($"{file}:{line}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
 
     /// <summary>A fault of the whole file, such as one that is missing or cut short.</summary>
-    public ContentException(string file, string problem, eContentFault fault = eContentFault.Mistake) : base($"{file}: {problem}") =>
-        (this.file, this.fault) = (file, fault);
+    public ContentException(string file, string problem, eContentFault fault = eContentFault.Mistake)
+        : base($"{file}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
 
     /// <summary>The file's path from the content folder, or the folder's own name.</summary>
     public string file { get; }

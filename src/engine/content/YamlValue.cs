@@ -132,6 +132,6 @@ public sealed class YamlValue
     private YamlValue counted(YamlValue part)
     {
         m_expanded += part.m_expanded;
-        return m_expanded > MOST_VALUES ? throw part.error($"damaged: its aliases stand for more than {MOST_VALUES} values") : part;
+        return m_expanded > MOST_VALUES ? throw part.error($"damaged: it stands for more than {MOST_VALUES} values, each alias counted as what it repeats") : part;
     }
 }

@@ -25,10 +25,10 @@ public sealed class HostileContentTests : IDisposable
 
     [Theory]
     // Ten anchors, each a map of ten aliases of the one before: ten billion values from a kilobyte.
-    [InlineData(eDocument.AliasBomb, "its aliases stand for more than 100000 values")]
+    [InlineData(eDocument.AliasBomb, "it stands for more than 100000 values, each alias counted as what it repeats")]
     [InlineData(eDocument.DeepList, "nests deeper than 64 levels")]
     [InlineData(eDocument.DeepMaps, "nests deeper than 64 levels")]
-    [InlineData(eDocument.ManyKeys, "its aliases stand for more than 100000 values")]
+    [InlineData(eDocument.ManyKeys, "it stands for more than 100000 values, each alias counted as what it repeats")]
     public void aDocumentPastTheReadersLimitsIsDamageNamingItsFile(eDocument document, string problem)
     {
         const int DEEP = 40_000;
