@@ -32,16 +32,8 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         damage(Path.Combine(installed.path, file), harm, outside.path);
 
         using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), desktop, dataHome.path);
-        var box = game.desktopBox("The game cannot start");
 
-        string named = $"({problem})";
-        Assert.Contains(named, game.output.Last());
-        Assert.Contains(named, game.log);
-        Assert.False(game.showsWindow);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.False(game.hasExited);
-        box.close();
-        Assert.Equal(1, game.waitForExit());
+        Assert.Contains($"({problem})", refusalOf(game, "The game cannot start"));
     }
 
     [Theory]
@@ -57,12 +49,9 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         damage(Path.Combine(checkout.path, file), harm, outside.path);
 
         using var game = new GameProcess(Path.Combine(checkout.path, GameProcess.GAME), desktop, dataHome.path);
-        var box = game.desktopBox("The game cannot start");
 
         string line = $"^A file of the game has changed since it was built, so it cannot start \\({named}\\)\\. Start it with \\./run, which builds it again\\.$";
-        Assert.Matches(line, game.output.Last());
-        box.close();
-        Assert.Equal(1, game.waitForExit());
+        Assert.Matches(line, refusalOf(game, "The game cannot start"));
     }
 
     public enum eBlock { FolderShut, LinkedToItself }
@@ -92,11 +81,8 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         {
             // As a player: root would enter the folder whatever its modes say.
             using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), [], GameProcess.asAPlayer, desktop, dataHome.path);
-            var box = game.desktopBox("The game cannot start");
 
-            Assert.Matches($"^The game cannot read its own files, so it cannot start \\({problem}\\)\\.$", game.output.Last());
-            box.close();
-            Assert.Equal(1, game.waitForExit());
+            Assert.Matches($"^The game cannot read its own files, so it cannot start \\({problem}\\)\\.$", refusalOf(game, "The game cannot start"));
         }
         finally
         {
@@ -127,13 +113,9 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         game.waitUntil(() => LaunchTests.shows(game, start, green), "the lobby");
         string before = File.ReadAllText(Path.Combine(game.dataFolder, "prefs.json"));
         game.window.click(start);
-        var box = game.desktopBox("The game cannot go on");
 
-        const string LINE = "The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: damaged). Install it again.";
-        Assert.Equal(LINE, game.output.Last());
-        Assert.Contains(LINE, game.log);
-        box.close();
-        Assert.Equal(1, game.waitForExit());
+        Assert.Equal("The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: damaged). Install it again.",
+            refusalOf(game, "The game cannot go on"));
         // The quit's own save, which keeps everything that the one before it held.
         var saved = game.savedPrefs;
         Assert.All(JsonNode.Parse(before)!.AsObject(), pair => Assert.True(saved.ContainsKey(pair.Key), pair.Key));
@@ -150,6 +132,23 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         _ = game.window;
 
         game.waitUntil(() => game.log.Contains("leaves them unread: Sprites/Lands/Meadow.svg"), "the unshipped file in the log");
+    }
+
+    /// <summary>
+    /// Waits for the box that ends the game, which waits in turn for the player, and gives the line that the game said in it,
+    /// in the terminal and in its log.
+    /// </summary>
+    private static string refusalOf(GameProcess game, string title)
+    {
+        var box = game.desktopBox(title);
+        string line = game.output.Last();
+        Assert.Contains(line, game.log);
+        Assert.False(game.showsWindow);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.hasExited);
+        box.close();
+        Assert.Equal(1, game.waitForExit());
+        return line;
     }
 
     private static void damage(string path, eHarm harm, string outside)

@@ -42,37 +42,7 @@ public sealed class GarbledContentTests : IDisposable
     {
         byte[] shipped = File.ReadAllBytes(Path.Combine(Content.gameFolder, path));
         string before = read(path);
-        var random = new Random(path.Aggregate(23, (seed, letter) => seed * 31 + letter));
-        for (int garble = 0; garble < GARBLES; garble++)
-        {
-            // As a disk or a download garbles a file: the same size, with a run of its bytes changed in place.
-            byte[] bytes = [.. shipped];
-            int start = random.Next(Math.Max(1, bytes.Length - GARBLED_BYTES));
-            for (int i = start; i < Math.Min(bytes.Length, start + GARBLED_BYTES); i++)
-                bytes[i] = (byte)(bytes[i] * 7 + 13);
-            lay(path, bytes);
-
-            string after;
-            try
-            {
-                after = read(path);
-            }
-            catch (ContentException error)
-            {
-                Assert.StartsWith(path + ":", error.Message);
-                continue;
-            }
-            Assert.True(after == before, $"{path} garbled at byte {start} reads as something else, and nothing says so");
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(shippedScenesAndTables))]
-    public void aGarbleThatLeavesTextReadsAsBeforeOrIsDamageNamingIt(string path)
-    {
-        byte[] shipped = File.ReadAllBytes(Path.Combine(Content.gameFolder, path));
-        string before = read(path);
-        foreach (var (place, bytes) in garblesThatLeaveText(path, shipped))
+        foreach (var (place, bytes) in runsChanged(path, shipped).Concat(garblesThatLeaveText(path, shipped)))
         {
             lay(path, bytes);
             string after;
@@ -86,6 +56,20 @@ public sealed class GarbledContentTests : IDisposable
                 continue;
             }
             Assert.True(after == before, $"{path} garbled at byte {place} reads as something else, and nothing says so");
+        }
+    }
+
+    /// <summary>As a disk or a download garbles a file: the same size, with a run of its bytes changed in place.</summary>
+    private static IEnumerable<(int place, byte[] bytes)> runsChanged(string path, byte[] shipped)
+    {
+        var random = new Random(path.Aggregate(23, (seed, letter) => seed * 31 + letter));
+        for (int garble = 0; garble < GARBLES; garble++)
+        {
+            byte[] bytes = [.. shipped];
+            int start = random.Next(Math.Max(1, bytes.Length - GARBLED_BYTES));
+            for (int i = start; i < Math.Min(bytes.Length, start + GARBLED_BYTES); i++)
+                bytes[i] = (byte)(bytes[i] * 7 + 13);
+            yield return (start, bytes);
         }
     }
 
