@@ -95,7 +95,7 @@ public sealed class HostileContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<!DOCTYPE svg [<!ENTITY a 'aaaaaaaa'><!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;'>]><svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><text>&b;</text></svg>", "DTD")]
+    [InlineData("<!DOCTYPE svg [<!ENTITY a 'aaaaaaaa'><!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;'>]><svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><text>&b;</text></svg>", "a drawing may have no DOCTYPE")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='100000' height='8'/>", "at most 4096 a side")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 1e39'/>", "at most 4096 a side")]
     public void aDrawingThatDeclaresEntitiesOrClaimsAHugeSizeIsDamageNamingItsFile(string svg, string problem)

@@ -30,6 +30,8 @@ public sealed class Sprite : IAsset<Sprite>
 
         // A drawing declares nothing: the entities of a declaration could expand a few lines into more than memory holds, in
         // the renderer that reads the file again.
+        if (svg.Contains("<!DOCTYPE", StringComparison.Ordinal))
+            throw new FormatException("a drawing may have no DOCTYPE");
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
         reader.MoveToContent();
