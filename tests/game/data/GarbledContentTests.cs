@@ -129,6 +129,19 @@ public sealed class GarbledContentTests : IDisposable
         Assert.StartsWith(path + ":", error.Message);
     }
 
+    [Theory]
+    [InlineData(eWasteOpenCount.One, "{\"m_solitaire\": {\"m_tableau\": [")]
+    [InlineData(eWasteOpenCount.Three, "[1, 2, 3]")]
+    public void aTutorialDealThatIsNoDealIsDamageNamingItAndNeverBecomesTheSavedOne(eWasteOpenCount openCount, string text)
+    {
+        string path = $"Tutorial/TutorialSnapShot_{(openCount == eWasteOpenCount.One ? 1 : 3)}.json";
+        lay(path, Encoding.UTF8.GetBytes(text));
+
+        var error = Assert.Throws<ContentException>(() => GameHelper.loadTutorialSnapshot(openCount));
+        Assert.StartsWith(path + ":", error.Message);
+        Assert.Equal("", Prefs.getString(nameof(eVirtualDB.SOLITAIRE)));
+    }
+
     private void lay(string path, byte[] bytes)
     {
         string file = Path.Combine(m_overlay.FullName, path);
