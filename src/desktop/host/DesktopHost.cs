@@ -134,8 +134,8 @@ public sealed class DesktopHost : IHost
 
     /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>
     /// <param name="folder">The data folder when this copy holds it; another copy's log is not this one's to write.</param>
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
     /// <param name="title">Of the box; by default that the game cannot start.</param>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
     private static void refuse(string line, bool isShownOnDesktop, string? folder, string? title = null)
     {
         Console.Error.WriteLine(line);

@@ -41,7 +41,10 @@ public sealed class ShippedContent
     /// <summary>The listed files by their paths from the content folder, in the list's order.</summary>
     public IEnumerable<string> paths => m_files.Keys;
 
-    /// <summary>The list beside the program. A list that is missing or does not read is damage too.</summary>
+    /// <summary>
+    /// The list beside the program. A list that is missing or does not read is damage too, which no change to the content
+    /// explains: a build from the sources does not make it again when only the program's folder changed.
+    /// </summary>
     public static ShippedContent beside(string programFolder) =>
         read(Path.Combine(programFolder, FILE_NAME), isBuiltFromSources(programFolder) ? null : Path.Combine(programFolder, FOLDER_NAME));
 
@@ -62,7 +65,7 @@ public sealed class ShippedContent
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
-            throw new ContentException(FILE_NAME, "missing", eContentFault.UnlikeList);
+            throw new ContentException(FILE_NAME, "missing");
         }
 
         string[] lines;
@@ -72,14 +75,14 @@ public sealed class ShippedContent
         }
         catch (DecoderFallbackException)
         {
-            throw new ContentException(FILE_NAME, "damaged", eContentFault.UnlikeList);
+            throw new ContentException(FILE_NAME, "damaged");
         }
         // Split after the last line's own break, the text ends in an empty piece; a list cut inside a line ends in that line.
         if (lines is not [HEADINGS, .., var total, ""] || total.Split('\t') is not [TOTAL, var count, var hash]
             || count != (lines.Length - 3).ToString(CultureInfo.InvariantCulture)
             || hash != hashOf(bytes.AsSpan(0, bytes.Length - Encoding.UTF8.GetByteCount(total) - 1)))
         {
-            throw new ContentException(FILE_NAME, "damaged", eContentFault.UnlikeList);
+            throw new ContentException(FILE_NAME, "damaged");
         }
 
         Dictionary<string, ShippedFile> files = new(StringComparer.Ordinal);
@@ -89,10 +92,10 @@ public sealed class ShippedContent
                 || !long.TryParse(size, NumberStyles.None, CultureInfo.InvariantCulture, out long length)
                 || sha256.Length != SHA256.HashSizeInBytes * 2 || !files.TryAdd(path, new ShippedFile(length, sha256)))
             {
-                throw new ContentException(FILE_NAME, i + 1, "damaged", eContentFault.UnlikeList);
+                throw new ContentException(FILE_NAME, i + 1, "damaged");
             }
         }
-        return files.Count == 0 ? throw new ContentException(FILE_NAME, "damaged", eContentFault.UnlikeList) : new ShippedContent(files, folder);
+        return files.Count == 0 ? throw new ContentException(FILE_NAME, "damaged") : new ShippedContent(files, folder);
     }
 
     public ShippedFile? find(string path) => m_files.GetValueOrDefault(path);
