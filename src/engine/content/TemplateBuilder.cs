@@ -47,8 +47,10 @@ internal sealed class TemplateBuilder
         m_openFiles.Add(yaml.file);
         apply(root, yaml, unbound);
         m_openFiles.Remove(yaml.file);
+        // The tree stands whole while its fields are bound, so its names are gathered once for all of its references.
+        var names = unbound.Count > 0 ? new NodeNames(root) : null;
         foreach (var (component, fields) in unbound)
-            new Binder(component.node, root).fill(component, fields);
+            new Binder(component.node, root, names).fill(component, fields);
     }
 
     private void apply(Node node, YamlValue yaml, List<(Component, YamlValue)> unbound)

@@ -73,6 +73,21 @@ public sealed class HostileContentTests : IDisposable
         Assert.True(time.Elapsed < TimeSpan.FromSeconds(5), $"{COUNT} objects took {time.Elapsed}");
     }
 
+    [Fact]
+    public void manyObjectsThatNameOneAnotherAreBoundInLinearTime()
+    {
+        // Each names the inner object of the next, found only by looking through the whole file: that took 35 seconds.
+        const int COUNT = 10_000;
+        var text = "children:\n" + string.Concat(Enumerable.Range(0, COUNT).Select(i => $"  O{i}: {{children: {{I{i}: {{}}}}, Aim: {{m_target: I{(i + 1) % COUNT}}}}}\n"));
+
+        var time = Stopwatch.StartNew();
+        var root = Node.parseTemplate(text);
+        time.Stop();
+
+        Assert.Same(root.find("O0/I0"), root.find($"O{COUNT - 1}")!.getComponent<Aim>()!.m_target);
+        Assert.True(time.Elapsed < TimeSpan.FromSeconds(5), $"{COUNT} objects took {time.Elapsed}");
+    }
+
     public enum ePicture { Huge, NoWidth, Negative, UnknownColours, OutOfPalette, UnknownFilter }
 
     [Theory]
@@ -135,6 +150,11 @@ public sealed class HostileContentTests : IDisposable
 
         var error = Assert.Throws<ContentException>(() => Content.load<ModelFile>("Models/Props/Hostile"));
         Assert.Matches("^Models/Props/Hostile.yaml:5: .*damaged: the model would have more than 1000000 faces$", error.Message);
+    }
+
+    private sealed class Aim : Component
+    {
+        [Authored] public Node m_target = null!;
     }
 
     private static string aliasBomb(int levels)
