@@ -28,25 +28,31 @@ install_missing() {
     echo "Could not install them; going on without. As root, run: apt-get install ${missing[*]}" >&2
 }
 
-# build PROJECT: a Release build that prints nothing unless it fails.
+# build PROJECT [OPTION...]: a Release build that prints nothing unless it fails.
 build() {
   command -v dotnet >/dev/null || { echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2; exit 1; }
   local output
-  output=$(dotnet build "$root/$1" -c Release -v quiet -tl:off -nodeReuse:false 2>&1) ||
+  output=$(dotnet build "$root/$1" "${@:2}" -c Release -v quiet -tl:off -nodeReuse:false 2>&1) ||
     { { grep -E "(error|warning) ?[A-Z0-9]*:" <<<"$output" | sort -u || echo "$output"; } >&2; return 1; }
 }
 
 # build_if_changed PROJECT PROGRAM SOURCE_FOLDER...: even a build with nothing to do takes seconds, so compare times first.
-# Folders are compared too, which notices a deleted file.
+# The time of a file's last change is compared, which no unzip or copy can set back as they set the time of its contents;
+# folders are compared too, which notices a deleted file.
 build_if_changed() {
-  local project=$1 program=$2 stamp=$2.built
+  local project=$1 program=$2 stamp=$2.built options=()
   shift 2
-  if [[ -f $program && -f $stamp && -z $(cd "$root" && find "$@" Directory.* -newer "$stamp" -print -quit) ]]; then
+  if [[ -f $program && -f $stamp && -z $(cd "$root" && find "$@" Directory.* -cnewer "$stamp" -print -quit) ]]; then
     return 0
+  fi
+  # The build itself goes by the times of the contents, so a source file that came with an old one would not be compiled
+  # again; the content's list is made anew at every build whatever the times say.
+  if [[ -f $stamp && -n $(cd "$root" && find "$@" Directory.* -path content -prune -o -type f -cnewer "$stamp" ! -newer "$stamp" -print -quit) ]]; then
+    options=(--no-incremental)
   fi
   [[ -f $program ]] || echo "Building..." >&2
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.$$"
-  build "$project" || { rm -f "$stamp.$$"; return 1; }
+  build "$project" "${options[@]}" || { rm -f "$stamp.$$"; return 1; }
   mv "$stamp.$$" "$stamp"
 }

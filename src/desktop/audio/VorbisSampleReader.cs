@@ -2,7 +2,7 @@ using NVorbis;
 
 namespace Zemora.Desktop;
 
-/// <summary>Decodes a clip piece by piece. A damaged clip ends where the damage begins.</summary>
+/// <summary>Decodes a clip piece by piece. A damaged clip ends where the damage begins, and is told as damage of its file.</summary>
 internal sealed class VorbisSampleReader(AudioClip clip) : ISampleReader
 {
     private VorbisReader? m_vorbis;
@@ -16,8 +16,9 @@ internal sealed class VorbisSampleReader(AudioClip clip) : ISampleReader
         }
         catch (Exception error)
         {
-            // The decoder throws many kinds, and any of them would take the game down from this thread.
-            App.post(() => Log.error($"Cannot decode the sound {clip.name}: {error.Message}"));
+            // The decoder throws many kinds, and any of them would take the game down from this thread. On the game's own thread
+            // it is damage of the clip's file, which leaves nothing sure to play on.
+            App.post(() => Log.exception(new ContentException(clip.file, $"damaged: {error.Message}")));
             return 0;
         }
     }

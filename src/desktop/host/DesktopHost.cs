@@ -10,6 +10,10 @@ public sealed class DesktopHost : IHost
     private const string DATA_FOLDER_NAME = "SolitaireZemora";
     private const string ICON = "Sprites/AppIcon";
 
+    // The scenes that take the game from its launch to the player's land; any other is play.
+    private static readonly string[] m_launchScenes =
+        [nameof(eScene._First), nameof(eScene.Start), nameof(eScene.LoadingLand), nameof(eScene.Restart), ""];
+
     // After a stall or a pause the game carries on from where it was instead of leaping ahead.
     private const float LONGEST_FRAME_SECONDS = 1 / 3f;
 
@@ -21,6 +25,8 @@ public sealed class DesktopHost : IHost
     private Letterbox m_picture;
     // The first file of the game's own found damaged after the launch began.
     private ContentException? m_damage;
+    // Whether the launch has brought the player to a scene of play, and whether the damage was found after that.
+    private bool m_isInPlay, m_isDamageInPlay;
 
     private readonly DataFolder m_folder;
 
@@ -49,6 +55,8 @@ public sealed class DesktopHost : IHost
     public static int run(Action begin)
     {
         string? ownFolder = null;
+        // Once the launch has brought the player to a land, the game has started, and what ends it then ends a game in play.
+        bool isInPlay = false;
         try
         {
             using var folder = DataFolder.ofThisUser(DATA_FOLDER_NAME);
@@ -80,6 +88,7 @@ public sealed class DesktopHost : IHost
             logUnshipped();
             host.play(begin, input);
             // Found in a hook or a routine, where it could only be logged: the game ends as if it had been found at launch.
+            isInPlay = host.m_isDamageInPlay;
             return host.m_damage is { } damage ? throw damage : 0;
         }
         catch (StartupException error)
@@ -89,11 +98,31 @@ public sealed class DesktopHost : IHost
         }
         catch (ContentException error)
         {
-            const string ENGLISH = "The game's files are damaged, so it cannot start ({0}). Install it again.";
-            string line = DesktopTexts.get(eString.DamagedContent, ENGLISH, error.Message);
-            refuse(line, isShownOnDesktop: true, ownFolder);
+            string? title = isInPlay ? DesktopTexts.get(eString.CannotGoOn, "The game cannot go on") : null;
+            refuse(lineOf(error, isInPlay), isShownOnDesktop: true, ownFolder, title);
             return 1;
         }
+    }
+
+    /// <summary>What the player can be told of a file of the game's own that cannot be used, and what would mend it.</summary>
+    private static string lineOf(ContentException error, bool isInPlay)
+    {
+        // A checkout's content is the developer's to edit, and a build makes the list that it is held to anew.
+        if (error.fault == eContentFault.UnlikeList && ShippedContent.isBuiltFromSources(AppContext.BaseDirectory))
+        {
+            return isInPlay
+                ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", error.file)
+                : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", error.file);
+        }
+        if (error.fault == eContentFault.Unreadable)
+        {
+            return isInPlay
+                ? DesktopTexts.get(eString.UnreadableContentInPlay, "The game cannot read its own files, so it cannot go on ({0}).", error.Message)
+                : DesktopTexts.get(eString.UnreadableContent, "The game cannot read its own files, so it cannot start ({0}).", error.Message);
+        }
+        return isInPlay
+            ? DesktopTexts.get(eString.DamagedContentInPlay, "The game's files are damaged, so it cannot go on ({0}). Install it again.", error.Message)
+            : DesktopTexts.get(eString.DamagedContent, "The game's files are damaged, so it cannot start ({0}). Install it again.", error.Message);
     }
 
     // A file that the game did not ship is never read, not even in place of a shipped one; whoever put it there may wonder.
@@ -109,15 +138,16 @@ public sealed class DesktopHost : IHost
 
     /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>
     /// <param name="folder">The data folder when this copy holds it; another copy's log is not this one's to write.</param>
+    /// <param name="title">Of the box; by default that the game cannot start.</param>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
-    private static void refuse(string line, bool isShownOnDesktop, string? folder)
+    private static void refuse(string line, bool isShownOnDesktop, string? folder, string? title = null)
     {
         Console.Error.WriteLine(line);
         if (!isShownOnDesktop)
             return;
         if (folder != null)
             new LogFile(folder).writeQuietly(DateTime.Now, new LogEntry(eLogChannel.Error, line));
-        DesktopTexts.showBox(DesktopTexts.get(eString.CannotStart, "The game cannot start"), line);
+        DesktopTexts.showBox(title ?? DesktopTexts.get(eString.CannotStart, "The game cannot start"), line);
     }
 
     void IHost.log(LogEntry entry)
@@ -126,7 +156,7 @@ public sealed class DesktopHost : IHost
         // quit before the game's listeners hear of it also keeps its own box for an exception closed.
         if (m_damage == null && damageIn(entry.exception) is { } damage)
         {
-            m_damage = damage;
+            (m_damage, m_isDamageInPlay) = (damage, m_isInPlay);
             App.quit();
             m_log.writeQuietly(now, entry);
             return;
@@ -211,6 +241,8 @@ public sealed class DesktopHost : IHost
             }
 
             App.runFrame(Math.Min(pacer.beginFrame(), LONGEST_FRAME_SECONDS));
+            // From the end of the frame that entered it, so that what its first hooks find still counts to the launch.
+            m_isInPlay |= !m_launchScenes.Contains(Scenes.currentName);
             // Only now, so that what runs at the end of the frame can still read the picture that was drawn.
             m_renderer.present(m_picture);
             m_window.acceptsText = Ui.isEditingText;

@@ -9,12 +9,15 @@ public sealed class AudioClip : IAsset<AudioClip>
     private const int PAGE_FLAGS = 5, PAGE_POSITION = 6, PAGE_SEGMENT_COUNT = 26, PAGE_SEGMENTS = 27;
     private const int HEADER = 28, HEADER_CHANNELS = HEADER + 11, HEADER_SAMPLE_RATE = HEADER + 12, HEADER_END = HEADER + 30;
     private const int LAST_PAGE_FLAG = 4;
+    // Far beyond the game's own sounds, which are stereo at 44,100 samples a second.
+    private const int MOST_CHANNELS = 8, MOST_SAMPLES_A_SECOND = 192_000;
 
     private readonly byte[] m_ogg;
 
     private AudioClip(ContentFile file)
     {
         name = file.name;
+        this.file = file.path + file.extension;
         m_ogg = file.readBytes();
         if (m_ogg.Length < HEADER_END || !m_ogg.AsSpan(HEADER).StartsWith("\u0001vorbis"u8))
             throw file.error("not an Ogg Vorbis file");
@@ -23,11 +26,17 @@ public sealed class AudioClip : IAsset<AudioClip>
         frameCount = countFrames(m_ogg);
         if (channels == 0 || sampleRate <= 0 || frameCount <= 0)
             throw file.error("the sound is empty, damaged or cut short");
+        // A short sound is decoded whole before it plays, into as many samples as its header claims.
+        if (channels > MOST_CHANNELS || sampleRate > MOST_SAMPLES_A_SECOND)
+            throw file.error($"damaged: it claims {channels} channels of {sampleRate} samples a second");
     }
 
     static string[] IAsset<AudioClip>.extensions => [".ogg"];
 
     public string name { get; }
+
+    /// <summary>Its path in the content folder, which names it where it proves damaged.</summary>
+    public string file { get; }
     public int channels { get; }
     public int sampleRate { get; }
 

@@ -30,14 +30,31 @@ public interface IAuthoredValue<TSelf> : IShared where TSelf : IAuthoredValue<TS
 /// <summary>A mistake in a content file, with the place where it is, or a file that is not as it was shipped.</summary>
 public sealed class ContentException : Exception
 {
-    public ContentException(string file, int line, string problem) : base($"{file}:{line}: {problem}")
-    {
-    }
+    // A problem is told within a sentence of the game's own, which ends it: the full stop of a reader's message would be a second.
+    public ContentException(string file, int line, string problem, eContentFault fault = eContentFault.Mistake)
+        : base($"{file}:{line}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
 
     /// <summary>A fault of the whole file, such as one that is missing or cut short.</summary>
-    public ContentException(string file, string problem) : base($"{file}: {problem}")
-    {
-    }
+    public ContentException(string file, string problem, eContentFault fault = eContentFault.Mistake)
+        : base($"{file}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
+
+    /// <summary>The file's path from the content folder, or the folder's own name.</summary>
+    public string file { get; }
+
+    public eContentFault fault { get; }
+}
+
+/// <summary>What is wrong with a content file, which decides what the player can do about it.</summary>
+public enum eContentFault
+{
+    /// <summary>What the file holds cannot be read as what it is meant to be.</summary>
+    Mistake,
+
+    /// <summary>The file is missing, or is not what the list of the content as it was built says.</summary>
+    UnlikeList,
+
+    /// <summary>The system would not let the game read the file or a folder on its way.</summary>
+    Unreadable,
 }
 
 /// <summary>A file of the content folder.</summary>
@@ -63,7 +80,7 @@ public sealed record ContentFile(string path, string extension, string fullPath)
         }
         catch (Exception e) when (shipped != null && AtomicFile.isFileError(e))
         {
-            throw new ContentException(path + extension, $"cannot be read ({e.Message})");
+            throw new ContentException(path + extension, $"cannot be read ({e.Message})", eContentFault.Unreadable);
         }
         shipped?.verify(bytes, path + extension);
         return bytes;

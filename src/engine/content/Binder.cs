@@ -6,7 +6,8 @@ namespace Zemora.Engine;
 /// <summary>Turns YAML into typed values, strictly. Inside a template it also resolves references and handlers.</summary>
 /// <param name="node">The object whose component is being bound.</param>
 /// <param name="scope">The root of the file that the text stands in.</param>
-internal sealed class Binder(Node? node, Node? scope)
+/// <param name="names">The objects of the whole file by name, once it is built, which finds references faster.</param>
+internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
 {
     private const string NONE = "none";
     private const string TEMPLATE_FOLDER = "Templates/";
@@ -16,21 +17,25 @@ internal sealed class Binder(Node? node, Node? scope)
     public static Binder plain { get; } = new(null, null);
 
     /// <summary>Finds an object by its name or the end of its path: below <paramref name="near"/> first, then in the whole file.</summary>
-    public static Node findNode(YamlValue yaml, string reference, Node near, Node scope)
+    /// <param name="names">The objects of the tree by name, while it does not change; null to look through it each time.</param>
+    public static Node findNode(YamlValue yaml, string reference, Node near, Node scope, NodeNames? names = null)
     {
         if (reference == ".")
             return near;
         if (reference == "..")
             return near.parent ?? throw yaml.error("the root has no parent");
         if (reference.StartsWith('/'))
-            return (reference == "/" ? scope : scope.find(reference[1..])) ?? throw yaml.error($"there is no object '{reference}'");
+            return (reference == "/" ? scope : find(scope, reference[1..])) ?? throw yaml.error($"there is no object '{reference}'");
         return below(near) ?? below(scope) ?? throw yaml.error($"there is no object '{reference}'");
+
+        Node? find(Node from, string path) => names != null ? names.find(from, path) : from.find(path);
 
         Node? below(Node start)
         {
-            if (start.find(reference) is { } child)
+            if (find(start, reference) is { } child)
                 return child;
-            var matches = start.subtree().Select(each => each.find(reference)).OfType<Node>().ToList();
+            var matches = names?.allBelow(start, reference)
+                ?? start.subtree().Select(each => each.find(reference)).OfType<Node>().ToList();
             return matches.Count <= 1 ? matches.FirstOrDefault() : throw yaml.error($"'{reference}' could be {string.Join(" or ", matches)}");
         }
     }
@@ -134,7 +139,7 @@ internal sealed class Binder(Node? node, Node? scope)
     {
         var target = yaml.text.StartsWith(TEMPLATE_FOLDER, StringComparison.Ordinal)
             ? Content.load<Node>(yaml.text) ?? throw yaml.error($"there is no template '{yaml.text}'")
-            : findNode(yaml, yaml.text, node ?? throw yaml.error("only a template can be named here"), scope!);
+            : findNode(yaml, yaml.text, node ?? throw yaml.error("only a template can be named here"), scope!, names);
         return type == typeof(Node)
             ? target
             : target.components.FirstOrDefault(type.IsInstanceOfType) ?? throw yaml.error($"'{target}' has no {type.Name}");
@@ -173,7 +178,7 @@ internal sealed class Binder(Node? node, Node? scope)
     private Component findTarget(YamlValue yaml, Type type, string? reference)
     {
         if (reference != null)
-            return on(findNode(yaml, reference, node!, scope!)) ?? throw yaml.error($"'{reference}' has no {type.Name}");
+            return on(findNode(yaml, reference, node!, scope!, names)) ?? throw yaml.error($"'{reference}' has no {type.Name}");
 
         for (var each = node; each != null; each = each.parent)
         {

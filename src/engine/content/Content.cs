@@ -105,6 +105,10 @@ public static class Content
         {
             return (T)(m_assets[key] = T.load(file));
         }
+        catch (Exception e) when (isFromTheBytes(e))
+        {
+            throw file.error(e.Message);
+        }
         finally
         {
             m_loading.Remove(key);
@@ -139,6 +143,14 @@ public static class Content
         });
         return operation;
     }
+
+    /// <summary>
+    /// Whether an exception is of a kind that a file's bytes alone can cause in the code that reads them, so that the file is
+    /// named as damaged rather than the game failing somewhere without a word of which file it was.
+    /// </summary>
+    public static bool isFromTheBytes(Exception e) => e is InvalidDataException or EndOfStreamException or FormatException
+        or OverflowException or IndexOutOfRangeException or ArgumentException or InvalidCastException or KeyNotFoundException
+        or System.Xml.XmlException;
 
     internal static YamlValue yaml(ContentFile file)
     {
@@ -177,7 +189,19 @@ public static class Content
             string candidate = Path.Combine(folder.FullName, ShippedContent.FOLDER_NAME);
             if (Directory.Exists(Path.Combine(candidate, "Settings")))
                 return candidate;
+            // A content folder that the game may not enter looks as if it had no settings.
+            try
+            {
+                _ = Directory.Exists(candidate) ? File.GetAttributes(Path.Combine(candidate, "Settings")) : default;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                throw new ContentException(ShippedContent.FOLDER_NAME, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+            }
+            catch (IOException)
+            {
+            }
         }
-        throw new ContentException(ShippedContent.FOLDER_NAME, "missing");
+        throw new ContentException(ShippedContent.FOLDER_NAME, "missing", eContentFault.UnlikeList);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class RealPlaces
         m_folder = Path.GetFullPath(folder);
         m_realFolder = follow(Path.GetPathRoot(m_folder)!, m_folder);
         if (m_realFolder == null || !Directory.Exists(m_realFolder))
-            throw new ContentException(Path.GetFileName(m_folder), "missing");
+            throw new ContentException(Path.GetFileName(m_folder), "missing", eContentFault.UnlikeList);
     }
 
     /// <summary>Where a path from the folder really leads, or null when that is not inside the folder.</summary>

@@ -41,12 +41,15 @@ public sealed class ShippedContent
     /// <summary>The listed files by their paths from the content folder, in the list's order.</summary>
     public IEnumerable<string> paths => m_files.Keys;
 
-    /// <summary>The list beside the program. A list that is missing or does not read is damage too.</summary>
-    public static ShippedContent beside(string programFolder)
-    {
-        bool isFromSources = File.Exists(Path.Combine(programFolder, SOURCES_MARK));
-        return read(Path.Combine(programFolder, FILE_NAME), isFromSources ? null : Path.Combine(programFolder, FOLDER_NAME));
-    }
+    /// <summary>
+    /// The list beside the program. A list that is missing or does not read is damage too, which no change to the content
+    /// explains: a build from the sources does not make it again when only the program's folder changed.
+    /// </summary>
+    public static ShippedContent beside(string programFolder) =>
+        read(Path.Combine(programFolder, FILE_NAME), isBuiltFromSources(programFolder) ? null : Path.Combine(programFolder, FOLDER_NAME));
+
+    /// <summary>Whether the program was built to run from the sources, whose content may be edited after the build.</summary>
+    public static bool isBuiltFromSources(string programFolder) => File.Exists(Path.Combine(programFolder, SOURCES_MARK));
 
     /// <summary>
     /// Lines of a path from the content folder, a size in bytes and a SHA-256 in hex, between a line of headings and the line
@@ -111,7 +114,7 @@ public sealed class ShippedContent
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
-            throw new ContentException(Path.GetFileName(contentFolder), $"cannot be read ({e.Message})");
+            throw new ContentException(Path.GetFileName(contentFolder), $"cannot be read ({e.Message})", eContentFault.Unreadable);
         }
     }
 
@@ -122,13 +125,14 @@ public sealed class ShippedContent
         {
             var file = new FileInfo(Path.Combine(contentFolder, path));
             if (!file.Exists)
-                throw new ContentException(path, "missing");
-            string place = places.inside(path, file) ?? throw new ContentException(path, "leads out of the game's folder");
+                throw missing(path, file);
+            string place = places.inside(path, file)
+                ?? throw new ContentException(path, "leads out of the game's folder", eContentFault.UnlikeList);
             // The size of what a link leads to, which the link's own is not.
             if (place != file.FullName)
                 file = new FileInfo(place);
             if (file.Length != shipped.size)
-                throw new ContentException(path, file.Length < shipped.size ? "cut short" : "damaged");
+                throw new ContentException(path, file.Length < shipped.size ? "cut short" : "damaged", eContentFault.UnlikeList);
         }
 
         List<string> unlisted = [];
@@ -138,6 +142,24 @@ public sealed class ShippedContent
                 unlisted.Add(path);
         }
         return unlisted;
+    }
+
+    // The system answers "not there" for a file in a folder that the game may not enter, as for one that is truly gone; only
+    // asking again, for the file itself, tells the two apart.
+    private static ContentException missing(string path, FileInfo file)
+    {
+        try
+        {
+            File.GetAttributes(file.FullName);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException && e is not (FileNotFoundException or DirectoryNotFoundException)))
+        {
+            return new ContentException(path, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+        }
+        catch (IOException)
+        {
+        }
+        return new ContentException(path, "missing", eContentFault.UnlikeList);
     }
 
     // Only the build's own form of a path: one that climbs out of the folder, starts at the top of the disk or names a part
@@ -164,8 +186,8 @@ public sealed record ShippedFile(long size, string sha256)
     public void verify(ReadOnlySpan<byte> bytes, string name)
     {
         if (bytes.Length < size)
-            throw new ContentException(name, "cut short");
+            throw new ContentException(name, "cut short", eContentFault.UnlikeList);
         if (bytes.Length != size || !Convert.ToHexStringLower(SHA256.HashData(bytes)).Equals(sha256, StringComparison.OrdinalIgnoreCase))
-            throw new ContentException(name, "damaged");
+            throw new ContentException(name, "damaged", eContentFault.UnlikeList);
     }
 }

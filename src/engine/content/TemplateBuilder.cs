@@ -47,8 +47,10 @@ internal sealed class TemplateBuilder
         m_openFiles.Add(yaml.file);
         apply(root, yaml, unbound);
         m_openFiles.Remove(yaml.file);
+        // The tree stands whole while its fields are bound, so its names are gathered once for all of its references.
+        var names = unbound.Count > 0 ? new NodeNames(root) : null;
         foreach (var (component, fields) in unbound)
-            new Binder(component.node, root).fill(component, fields);
+            new Binder(component.node, root, names).fill(component, fields);
     }
 
     private void apply(Node node, YamlValue yaml, List<(Component, YamlValue)> unbound)
@@ -73,8 +75,9 @@ internal sealed class TemplateBuilder
                 case "order": node.siblingIndex = entry.read<int>(); break;
                 case "rect": RectNotation.apply(node, entry); break;
                 case "children":
+                    var children = childrenByName(node);
                     foreach (var child in entry.entries)
-                        apply(findOrAddChild(node, child), child, unbound);
+                        apply(findOrAddChild(node, child, children), child, unbound);
                     break;
                 case "override":
                     foreach (var child in entry.entries)
@@ -94,9 +97,22 @@ internal sealed class TemplateBuilder
         }
     }
 
-    private static Node findOrAddChild(Node parent, YamlValue yaml) => yaml.key.Contains('/')
+    // The children that an included template gave, by name, the first of a name as a search would find it. The keys below
+    // one "children" are all different, so the children that they add need not be looked up again.
+    private static Dictionary<string, Node> childrenByName(Node parent)
+    {
+        Dictionary<string, Node> byName = new(StringComparer.Ordinal);
+        foreach (var child in parent.children)
+            byName.TryAdd(child.name, child);
+        return byName;
+    }
+
+    private static Node findOrAddChild(Node parent, YamlValue yaml, Dictionary<string, Node> children) => yaml.key.Contains('/')
         ? throw yaml.error("a name cannot hold a '/'; reach deeper objects with 'override'")
-        : parent.find(yaml.key) ?? new Node(yaml.key, parent) { layer = parent.layer };
+        : children.TryGetValue(yaml.key, out var found)
+            // An earlier child's own keys may have removed this one, and then the next of its name is meant.
+            ? found.parent == parent ? found : parent.find(yaml.key) ?? new Node(yaml.key, parent) { layer = parent.layer }
+            : new Node(yaml.key, parent) { layer = parent.layer };
 
     private Component findOrAddComponent(Node node, YamlValue yaml)
     {

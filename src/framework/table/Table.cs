@@ -14,8 +14,9 @@ public class Table<T> : ITable where T : TableRow, new()
     public T this[int id] => m_rows.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"{GetType().Name} has no row {id}.");
 
     /// <summary>
-    /// Throws for a missing text, an id that comes twice, and as damage for a row with fewer cells than the header has
-    /// names or a text whose last line has lost its line break: a table cut short or garbled must not pass for a smaller one.
+    /// Throws for a missing text, and as damage naming the file for an id that comes twice, a row with fewer cells than the
+    /// header has names or than its kind reads, or a text whose last line has lost its line break: a table cut short or
+    /// garbled must not pass for a smaller one.
     /// </summary>
     public virtual void load(string filename, string? cryptoIv, string? cryptoKey)
     {
@@ -41,11 +42,31 @@ public class Table<T> : ITable where T : TableRow, new()
 
             var row = new T();
             int i = 0;
-            row.parse(cells, ref i);
-            m_rows.Add(row.id, row);
+            try
+            {
+                row.parse(cells, ref i);
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // A header as short as its rows lets a row pass that lacks cells its kind reads.
+                throw file.error($"the row has {cells.Count} cells, fewer than a row of this table reads", line + 1);
+            }
+            catch (Exception e) when (Content.isFromTheBytes(e))
+            {
+                throw file.error(e.Message, line + 1);
+            }
+            if (!m_rows.TryAdd(row.id, row))
+                throw file.error($"the id {row.id} comes twice", line + 1);
         }
 
-        loadDone();
+        try
+        {
+            loadDone();
+        }
+        catch (Exception e) when (Content.isFromTheBytes(e))
+        {
+            throw file.error(e.Message);
+        }
     }
 
     /// <summary>Logs a missing id; ask <see cref="existRow"/> where one is to be expected.</summary>

@@ -7,7 +7,13 @@ public static partial class GameHelper
     {
         int drawCount = openCount == eWasteOpenCount.One ? 1 : 3;
         string path = $"Tutorial/{GameSettings.instance.tutorial.snapShotFileName}_{drawCount}";
-        loadSnapshot(Content.readText(path) ?? throw new FileNotFoundException($"{path} is missing."));
+        var file = Content.findFile(path, ".json") ?? throw new FileNotFoundException($"{path} is missing.");
+        string snapshot = file.readText();
+        // Held to what a save's deal must be before it becomes one, so that a damaged file is told as the game's, and is never
+        // set aside later as the player's damaged save.
+        if (GameVirtualServer.judge(nameof(eVirtualDB.SOLITAIRE), snapshot) != eStoredValue.Readable)
+            throw file.error("damaged: it is no deal that the game can play");
+        loadSnapshot(snapshot);
     }
 
     /// <summary>Makes the snapshot the saved deal.</summary>

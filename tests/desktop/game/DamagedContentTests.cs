@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Tests;
 using Zemora.Tools;
 
@@ -31,16 +32,93 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         damage(Path.Combine(installed.path, file), harm, outside.path);
 
         using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), desktop, dataHome.path);
-        var box = game.desktopBox("The game cannot start");
 
-        string named = $"({problem})";
-        Assert.Contains(named, game.output.Last());
-        Assert.Contains(named, game.log);
-        Assert.False(game.showsWindow);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.False(game.hasExited);
-        box.close();
-        Assert.Equal(1, game.waitForExit());
+        Assert.Contains($"({problem})", refusalOf(game, "The game cannot start"));
+    }
+
+    [Theory]
+    // Edited after the build, as an unzip or a copy that keeps the old times leaves it: found by its hash as it is read.
+    [InlineData("content/Table/StringTable.tsv", eHarm.Garbled, "Table/StringTable.tsv")]
+    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml")]
+    [InlineData("content/Sprites/Lands", eHarm.Removed, "Sprites/Lands/[^)]+")]
+    public void aCheckoutWhoseContentChangedSinceTheBuildSaysSoAndThatRunBuildsAgain(string file, eHarm harm, string named)
+    {
+        using var dataHome = new TemporaryFolder();
+        using var checkout = new Installation(isACheckout: true);
+        using var outside = new TemporaryFolder();
+        damage(Path.Combine(checkout.path, file), harm, outside.path);
+
+        using var game = new GameProcess(Path.Combine(checkout.path, GameProcess.GAME), desktop, dataHome.path);
+
+        string line = $"^A file of the game has changed since it was built, so it cannot start \\({named}\\)\\. Start it with \\./run, which builds it again\\.$";
+        Assert.Matches(line, refusalOf(game, "The game cannot start"));
+    }
+
+    public enum eBlock { FolderShut, LinkedToItself }
+
+    [Theory]
+    [InlineData("content", eBlock.FolderShut, "[^:]+: cannot be read \\(Access to the path .+ is denied\\.\\)")]
+    [InlineData("content/Table", eBlock.FolderShut, "Table/[^:]+: cannot be read \\(Access to the path .+ is denied\\.\\)")]
+    [InlineData("content/Table", eBlock.LinkedToItself, "Table/[^:]+: cannot be read \\(.+\\)")]
+    public void aContentFolderThatTheGameMayNotEnterIsToldAsUnreadableAndWhy(string folder, eBlock block, string problem)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var dataHome = new TemporaryFolder();
+        using var installed = new Installation();
+        string path = Path.Combine(installed.path, folder);
+        if (block == eBlock.LinkedToItself)
+        {
+            Directory.Delete(path, recursive: true);
+            File.CreateSymbolicLink(path, Path.GetFileName(path));
+        }
+        else
+        {
+            File.SetUnixFileMode(path, UnixFileMode.None);
+        }
+
+        try
+        {
+            // As a player: root would enter the folder whatever its modes say.
+            using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), [], GameProcess.asAPlayer, desktop, dataHome.path);
+
+            Assert.Matches($"^The game cannot read its own files, so it cannot start \\({problem}\\)\\.$", refusalOf(game, "The game cannot start"));
+        }
+        finally
+        {
+            if (block == eBlock.FolderShut)
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Fact]
+    public void aFileFoundDamagedInPlayEndsTheGameSayingItCannotGoOnAndKeepsWhatWasPlayed()
+    {
+        using var dataHome = new TemporaryFolder();
+        using (var host = new HeadlessHost(Path.Combine(dataHome.path, GameProcess.GAME)))
+            _ = new GameDriver(host: host);
+        Vector2 start;
+        Color green;
+        using (var rehearsal = GameDriver.startInLobby())
+        {
+            start = LaunchTests.besideTheLabelOf("Lobby/Start/Button");
+            green = ScriptedPointer.find("Lobby/Start/Button").getComponent<Image>()!.color;
+        }
+        using var installed = new Installation();
+        using var outside = new TemporaryFolder();
+        // The sound of a button, first read when the player presses one.
+        damage(installed["Sounds/Button_01.ogg"], eHarm.Garbled, outside.path);
+
+        using var game = new GameProcess(Path.Combine(installed.path, GameProcess.GAME), desktop, dataHome.path);
+        game.waitUntil(() => LaunchTests.shows(game, start, green), "the lobby");
+        string before = File.ReadAllText(Path.Combine(game.dataFolder, "prefs.json"));
+        game.window.click(start);
+
+        Assert.Equal("The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: damaged). Install it again.",
+            refusalOf(game, "The game cannot go on"));
+        // The quit's own save, which keeps everything that the one before it held.
+        var saved = game.savedPrefs;
+        Assert.All(JsonNode.Parse(before)!.AsObject(), pair => Assert.True(saved.ContainsKey(pair.Key), pair.Key));
     }
 
     [Fact]
@@ -54,6 +132,23 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         _ = game.window;
 
         game.waitUntil(() => game.log.Contains("leaves them unread: Sprites/Lands/Meadow.svg"), "the unshipped file in the log");
+    }
+
+    /// <summary>
+    /// Waits for the box that ends the game, which waits in turn for the player, and gives the line that the game said in it,
+    /// in the terminal and in its log.
+    /// </summary>
+    private static string refusalOf(GameProcess game, string title)
+    {
+        var box = game.desktopBox(title);
+        string line = game.output.Last();
+        Assert.Contains(line, game.log);
+        Assert.False(game.showsWindow);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.hasExited);
+        box.close();
+        Assert.Equal(1, game.waitForExit());
+        return line;
     }
 
     private static void damage(string path, eHarm harm, string outside)

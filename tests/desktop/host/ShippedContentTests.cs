@@ -34,7 +34,7 @@ public sealed class ShippedContentTests : IDisposable
             file.readBytes();
     }
 
-    public enum eListHarm { CutAtALineEnd, CutInALine, Emptied, Removed, LineAdded, LineRemoved }
+    public enum eListHarm { CutAtALineEnd, CutInALine, Emptied, Removed, LineAdded, LineRemoved, LineEdited }
 
     [Theory]
     [InlineData(eListHarm.CutAtALineEnd)]
@@ -43,6 +43,8 @@ public sealed class ShippedContentTests : IDisposable
     [InlineData(eListHarm.Removed)]
     [InlineData(eListHarm.LineAdded)]
     [InlineData(eListHarm.LineRemoved)]
+    // So that it vouches for the string table as someone changed it, with no line more or less: only its own hash tells.
+    [InlineData(eListHarm.LineEdited)]
     public void aListThatDoesNotVouchForItselfIsDamage(eListHarm harm)
     {
         var lines = File.ReadAllLines(m_installed.list).ToList();
@@ -53,6 +55,10 @@ public sealed class ShippedContentTests : IDisposable
             case eListHarm.Emptied: lines.Clear(); break;
             case eListHarm.LineAdded: lines.Insert(2, $"../../outside.txt\t3\t{new string('0', 64)}"); break;
             case eListHarm.LineRemoved: lines.RemoveAt(lines.Count / 2); break;
+            case eListHarm.LineEdited:
+                int table = lines.FindIndex(line => line.StartsWith(TABLE + "\t", StringComparison.Ordinal));
+                lines[table] = $"{TABLE}\t{new FileInfo(m_installed[TABLE]).Length}\t{new string('0', 64)}";
+                break;
         }
         if (harm == eListHarm.Removed)
             File.Delete(m_installed.list);

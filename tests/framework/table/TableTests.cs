@@ -78,8 +78,11 @@ public class TableTests : FrameworkTest
     {
         expectFaults();
         Assert.Throws<FileNotFoundException>(() => Tables.instance.initialize());
-        Assert.Throws<ArgumentOutOfRangeException>(() => load("id\tname\n1\tFox\n"));
-        Assert.Throws<ArgumentException>(() => load(TEXT + "5\tFox\t1\t1\t1\n"));
+        // Named as the damage of the file and its line, since the file's bytes alone bring them about.
+        Assert.Equal("Table/Animals.tsv:2: the row has 2 cells, fewer than a row of this table reads",
+            Assert.Throws<ContentException>(() => load("id\tname\n1\tFox\n")).Message);
+        Assert.Equal("Table/Animals.tsv:6: the id 5 comes twice",
+            Assert.Throws<ContentException>(() => load(TEXT + "5\tFox\t1\t1\t1\n")).Message);
     }
 
     [Theory]
@@ -87,6 +90,8 @@ public class TableTests : FrameworkTest
     [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\n2\tOwl\t-0.25\t0\t12\n", 2)]
     [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\t2\t1\n7\n", 3)]
     [InlineData("id\tname\trate\topen\tcards\n5\tFox\t1.5\t2\t1\n2\tOwl\t-0.25\t0\t1", 3)]
+    // One cell short of the header, though the row's kind reads no more than it has: a lost cell break all the same.
+    [InlineData("id\tname\trate\topen\tcards\tnote\n5\tFox\t1.5\t2\t1\tsly\n2\tOwl\t-0.25\t0\t1\n", 3)]
     public void aTableCutShortIsDamageAndNeverASmallerTable(string text, int line)
     {
         var error = Assert.Throws<ContentException>(() => load(text));

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Game.Tests;
 
@@ -40,16 +41,9 @@ public sealed class GarbledContentTests : IDisposable
     {
         byte[] shipped = File.ReadAllBytes(Path.Combine(Content.gameFolder, path));
         string before = read(path);
-        var random = new Random(path.Aggregate(23, (seed, letter) => seed * 31 + letter));
-        for (int garble = 0; garble < GARBLES; garble++)
+        foreach (var (place, bytes) in runsChanged(path, shipped).Concat(garblesThatLeaveText(path, shipped)))
         {
-            // As a disk or a download garbles a file: the same size, with a run of its bytes changed in place.
-            byte[] bytes = [.. shipped];
-            int start = random.Next(Math.Max(1, bytes.Length - GARBLED_BYTES));
-            for (int i = start; i < Math.Min(bytes.Length, start + GARBLED_BYTES); i++)
-                bytes[i] = (byte)(bytes[i] * 7 + 13);
             lay(path, bytes);
-
             string after;
             try
             {
@@ -60,7 +54,63 @@ public sealed class GarbledContentTests : IDisposable
                 Assert.StartsWith(path + ":", error.Message);
                 continue;
             }
-            Assert.True(after == before, $"{path} garbled at byte {start} reads as something else, and nothing says so");
+            Assert.True(after == before, $"{path} garbled at byte {place} reads as something else, and nothing says so");
+        }
+    }
+
+    /// <summary>As a disk or a download garbles a file: the same size, with a run of its bytes changed in place.</summary>
+    private static IEnumerable<(int place, byte[] bytes)> runsChanged(string path, byte[] shipped)
+    {
+        var random = new Random(path.Aggregate(23, (seed, letter) => seed * 31 + letter));
+        for (int garble = 0; garble < GARBLES; garble++)
+        {
+            byte[] bytes = [.. shipped];
+            int start = random.Next(Math.Max(1, bytes.Length - GARBLED_BYTES));
+            for (int i = start; i < Math.Min(bytes.Length, start + GARBLED_BYTES); i++)
+                bytes[i] = (byte)(bytes[i] * 7 + 13);
+            yield return (start, bytes);
+        }
+    }
+
+    /// <summary>
+    /// Garbles that no check of the text as text can find. In a table, a cell break turned into a letter, which leaves its row
+    /// a cell short; in a scene, a line that gives the scene its start turned into a comment by a '#' over its first letter.
+    /// </summary>
+    private static IEnumerable<(int place, byte[] bytes)> garblesThatLeaveText(string path, byte[] shipped)
+    {
+        var random = new Random(path.Aggregate(29, (seed, letter) => seed * 31 + letter));
+        const string LETTERS = "abcdefghijklmnopqrstuvwxyz0123456789 ";
+        var places = path.StartsWith("Table/", StringComparison.Ordinal)
+            ? Enumerable.Range(0, GARBLES).Select(_ => nth(shipped, (byte)'\t', random)).Select(tab => (tab, (byte)LETTERS[random.Next(LETTERS.Length)]))
+            : startsOfRootLines(shipped).Select(start => (start, (byte)'#'));
+        foreach (var (place, letter) in places)
+        {
+            byte[] bytes = [.. shipped];
+            bytes[place] = letter;
+            yield return (place, bytes);
+        }
+    }
+
+    private static int nth(byte[] bytes, byte wanted, Random random)
+    {
+        int[] places = [.. Enumerable.Range(0, bytes.Length).Where(i => bytes[i] == wanted)];
+        return places[random.Next(places.Length)];
+    }
+
+    /// <summary>Where the lines begin that name a component which sets a scene going.</summary>
+    private static IEnumerable<int> startsOfRootLines(byte[] scene)
+    {
+        string[] roots = [.. typeof(FirstScene).Assembly.GetTypes().Concat(typeof(Scene).Assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(ISceneRoot)) && !type.IsAbstract).Select(type => type.Name)];
+        string text = Encoding.UTF8.GetString(scene);
+        for (int start = 0; start < text.Length; start = text.IndexOf('\n', start) + 1)
+        {
+            int end = text.IndexOf('\n', start);
+            string line = text[start..(end < 0 ? text.Length : end)];
+            if (roots.Any(root => Regex.IsMatch(line, $"(^\\s*|{{){root}:")))
+                yield return Encoding.UTF8.GetByteCount(text.AsSpan(0, start)) + line.Length - line.TrimStart().Length;
+            if (end < 0)
+                break;
         }
     }
 
@@ -76,6 +126,19 @@ public sealed class GarbledContentTests : IDisposable
 
         var error = Assert.Throws<ContentException>(() => Scenes.read(Path.GetFileNameWithoutExtension(path)));
         Assert.StartsWith(path + ":", error.Message);
+    }
+
+    [Theory]
+    [InlineData(eWasteOpenCount.One, "{\"m_solitaire\": {\"m_tableau\": [")]
+    [InlineData(eWasteOpenCount.Three, "[1, 2, 3]")]
+    public void aTutorialDealThatIsNoDealIsDamageNamingItAndNeverBecomesTheSavedOne(eWasteOpenCount openCount, string text)
+    {
+        string path = $"Tutorial/TutorialSnapShot_{(openCount == eWasteOpenCount.One ? 1 : 3)}.json";
+        lay(path, Encoding.UTF8.GetBytes(text));
+
+        var error = Assert.Throws<ContentException>(() => GameHelper.loadTutorialSnapshot(openCount));
+        Assert.StartsWith(path + ":", error.Message);
+        Assert.Equal("", Prefs.getString(nameof(eVirtualDB.SOLITAIRE)));
     }
 
     private void lay(string path, byte[] bytes)

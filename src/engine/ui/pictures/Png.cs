@@ -8,6 +8,10 @@ internal static class Png
 {
     private const byte GREY = 0, RGB = 2, INDEXED = 3, GREY_ALPHA = 4, RGBA = 6;
 
+    // Far beyond the game's own pictures, the largest of which is 800 pixels wide: a header that claims more would have the
+    // pixels fill memory before the first row is read.
+    public const int MOST_PIXELS_A_SIDE = 4096;
+
     private static ReadOnlySpan<byte> signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static byte[] encode(Texture texture)
@@ -60,8 +64,19 @@ internal static class Png
             throw new InvalidDataException("Only PNG files with 8 bits a channel and no interlacing can be read.");
 
         int width = BinaryPrimitives.ReadInt32BigEndian(header), height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
-        int channels = format switch { RGBA => 4, RGB => 3, GREY_ALPHA => 2, _ => 1 };
-        var pixels = new byte[checked(width * height * 4)];
+        if (width is <= 0 or > MOST_PIXELS_A_SIDE || height is <= 0 or > MOST_PIXELS_A_SIDE)
+            throw new InvalidDataException($"The PNG file claims {(uint)width} × {(uint)height} pixels; a picture has 1 to {MOST_PIXELS_A_SIDE} a side.");
+        int channels = format switch
+        {
+            RGBA => 4,
+            RGB => 3,
+            GREY_ALPHA => 2,
+            GREY or INDEXED => 1,
+            _ => throw new InvalidDataException($"The PNG file has colours of an unknown kind ({format})."),
+        };
+        if (format == INDEXED && (palette.Length is 0 or > 256 * 3 || palette.Length % 3 != 0))
+            throw new InvalidDataException("The PNG file's palette is damaged.");
+        var pixels = new byte[width * height * 4];
         byte[] row = new byte[width * channels], above = new byte[width * channels];
         packed.Position = 0;
         using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
@@ -69,10 +84,14 @@ internal static class Png
         {
             int filter = zlib.ReadByte();
             zlib.ReadExactly(row);
+            if (filter > 4)
+                throw new InvalidDataException($"The PNG file's row {y} is filtered in an unknown way ({filter}).");
             unfilter(filter, row, above, channels);
             for (int from = 0; from < row.Length; from += channels, to += 4)
             {
                 byte first = row[from];
+                if (format == INDEXED && first * 3 >= palette.Length)
+                    throw new InvalidDataException("The PNG file names a colour that its palette lacks.");
                 (pixels[to], pixels[to + 1], pixels[to + 2]) = format switch
                 {
                     GREY or GREY_ALPHA => (first, first, first),

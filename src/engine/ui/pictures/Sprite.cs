@@ -28,7 +28,11 @@ public sealed class Sprite : IAsset<Sprite>
         this.name = name;
         this.svg = svg;
 
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        // A drawing declares nothing: the entities of a declaration could expand a few lines into more than memory holds, in
+        // the renderer that reads the file again.
+        if (svg.Contains("<!DOCTYPE", StringComparison.Ordinal))
+            throw new FormatException("a drawing may have no DOCTYPE");
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
         using var reader = XmlReader.Create(new StringReader(svg), settings);
         reader.MoveToContent();
         size = (numbers(reader, "width"), numbers(reader, "height"), numbers(reader, "viewBox")) switch
@@ -37,6 +41,9 @@ public sealed class Sprite : IAsset<Sprite>
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw new FormatException("The svg element needs a width and a height, or a viewBox."),
         };
+        // The largest of the game's own is a screen high; one far past that would be drawn at a size that fills memory.
+        if (size.X > Png.MOST_PIXELS_A_SIDE || size.Y > Png.MOST_PIXELS_A_SIDE)
+            throw new FormatException($"The drawing claims {size.X} × {size.Y}; a picture has at most {Png.MOST_PIXELS_A_SIDE} a side.");
         border = numbers(reader, "data-slice") switch
         {
             [] => Vector4.Zero,
@@ -97,7 +104,8 @@ public sealed class Sprite : IAsset<Sprite>
         }
         catch (Exception e) when (e is XmlException or FormatException)
         {
-            throw file.error(e.Message, (e as XmlException)?.LineNumber ?? 1);
+            // A fault of the whole file, such as a declaration that a drawing may not have, has no line of its own.
+            throw file.error(e.Message, Math.Max(1, (e as XmlException)?.LineNumber ?? 1));
         }
     }
 

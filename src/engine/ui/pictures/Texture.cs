@@ -25,17 +25,8 @@ public sealed class Texture : IAsset<Texture>
     /// <summary>Rises with every change, so that a host knows when its own copy is stale.</summary>
     public int version { get; private set; }
 
-    static Texture IAsset<Texture>.load(ContentFile file)
-    {
-        try
-        {
-            return decodePng(file.readBytes());
-        }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-        {
-            throw file.error(e.Message);
-        }
-    }
+    // What the bytes of a damaged file make the decoder throw, the content names as that file's damage.
+    static Texture IAsset<Texture>.load(ContentFile file) => decodePng(file.readBytes());
 
     public static Texture decodePng(ReadOnlySpan<byte> file) => Png.decode(file);
 

@@ -4,6 +4,8 @@ namespace Zemora.Engine;
 internal sealed class ModelBuilder
 {
     private const int MAX_NESTING = 12;
+    // Some twenty times the faces of the largest land: repeats within repeats could otherwise ask for more than memory holds.
+    private const int MOST_FACES = 1_000_000;
     private const float SHADOW_STRENGTH = 0.24f;
 
     private readonly ModelScope m_scope;
@@ -11,6 +13,7 @@ internal sealed class ModelBuilder
     private readonly List<Joint> m_joints = [new("", -1, Vector3.Zero)];
     private readonly List<ShadowSpot> m_shadows = [];
     private readonly Landscape? m_land;
+    private int m_faceCount;
 
     private ModelBuilder(ModelScope scope, List<ModelLine> lines, Landscape? land, int nesting)
     {
@@ -80,6 +83,7 @@ internal sealed class ModelBuilder
                 foreach (var matrix in copies)
                 {
                     var shade = 1 + vary * Noise.speckle(matrix.Translation, 0);
+                    count(line, faces.Count);
                     m_joints[place.joint].faces.AddRange(faces.Select(face => face.transformed(matrix).shaded(shade)));
                     m_shadows.AddRange(piece.m_shadows.Select(spot => spot.transformed(matrix)));
                 }
@@ -118,11 +122,19 @@ internal sealed class ModelBuilder
         var joint = m_joints[place.joint];
         foreach (var matrix in copies)
         {
+            count(line, faces.Count);
             var placed = faces.ConvertAll(face => face.transformed(anchor * matrix));
             joint.faces.AddRange(placed);
             if (placed.TrueForAll(face => face.color.a >= 1))
                 joint.hulls.Add(new Hull(placed));
         }
+    }
+
+    private void count(LineReader line, int faces)
+    {
+        m_faceCount += faces;
+        if (m_faceCount > MOST_FACES)
+            throw line.error($"damaged: the model would have more than {MOST_FACES} faces");
     }
 
     /// <summary>Builds the piece or the other model that a line names. Its unread options replace colours and values.</summary>

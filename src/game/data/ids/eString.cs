@@ -200,4 +200,15 @@ public enum eString
     QuitQuestionDiskFull = 28059,
     QuitQuestionNoPermission = 28060,
     QuitQuestionSaveFailed = 28061,
+
+    // What ends the game when a file of its own cannot be used: found before its window opened, it cannot start; found later,
+    // it cannot go on. {0} names the file and what is wrong with it.
+    DamagedContentInPlay = 28062,
+    CannotGoOn = 28063,
+    // A program built from the sources whose content was edited since the build; {0} is the file.
+    ChangedContent = 28064,
+    ChangedContentInPlay = 28065,
+    // A file or a folder of the content that the system does not let the game read; {0} says which, and why.
+    UnreadableContent = 28066,
+    UnreadableContentInPlay = 28067,
 }
