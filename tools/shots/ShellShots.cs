@@ -49,20 +49,25 @@ public sealed class ShellShots : IShotSource
             unkept = ["prefs.last.json"],
             isNoneReadable = true,
         }, FolderText.shown(LONG_FOLDER)).body)),
-        // Copies that the system would not open: both, so that the game closes at the longest folder, and the newest beside a
-        // damaged older copy in use.
+        // Copies that the system would not open: both, so that the game closes at the longest folder, one for a reason that the
+        // game words itself and one in the system's words; and the newest beside a damaged older copy in use.
         inLobby("shell-save-unopened", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {
-            unopened = [("prefs.json", "permission denied"), ("prefs.last.json", "input/output error")],
+            unopened = [("prefs.json", SystemReason.of(new IOException("Input/output error", 5))),
+                ("prefs.last.json", SystemReason.of(new IOException("Structure needs cleaning", 117)))],
             isShut = true,
         }, FolderText.shown(LONG_FOLDER)).body)),
         inLobby("shell-save-unopened-older", game => openSaveBox(SavedGameNotice.bodyOf(new PrefsOpening
         {
-            unopened = [("prefs.json", "permission denied")],
+            unopened = [("prefs.json", SystemReason.of(new UnauthorizedAccessException("Access to the path is denied.", new IOException("Permission denied", 13))))],
             damaged = ["prefs.damaged-1.json"],
             isOlderCopy = true,
             lostKeys = [nameof(eVirtualDB.SOLITAIRE)],
         }, SAVE_FOLDER).body)),
+        // A photo that the disk had no room for.
+        inLobby("shell-photo-unsaved", game => GameUIManager.instance.openMessageBox(StringHelper.get(eString.Error),
+            StringHelper.get(eString.FailedSaveScreenShotWhy, SystemReasonText.shown(SystemReason.of(new IOException("No space left on device", 28)))),
+            UIMessageBox.eType.OkCenter)),
         // The folder that this copy could not hold, at the longest that a folder is shown.
         inLobby("shell-folder-not-held", game => openSaveBox(StringHelper.get(eString.FolderNotHeld, FolderText.shown(LONG_FOLDER)))),
         // What stood where a save goes, two of them, moved aside while the saves went on.

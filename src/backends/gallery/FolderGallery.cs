@@ -10,8 +10,9 @@ public sealed class FolderGallery(string folder) : IGallery
 
     public eGalleryPermission requestPermission() => eGalleryPermission.Granted;
 
-    public bool save(Texture picture, string album, string fileName)
+    public bool save(Texture picture, string album, string fileName, out SystemReason failure)
     {
+        failure = default;
         try
         {
             string albumFolder = Directory.CreateDirectory(Path.Combine(folder, album)).FullName;
@@ -25,6 +26,7 @@ public sealed class FolderGallery(string folder) : IGallery
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.warning($"The photo was not saved: {error.Message}");
+            failure = SystemReason.of(error);
             return false;
         }
     }

@@ -14,6 +14,6 @@ public interface IGallery
 
     eGalleryPermission requestPermission();
 
-    /// <summary>Adds a picture to an album, never in place of another. False when it could not; it never throws.</summary>
-    bool save(Texture picture, string album, string fileName);
+    /// <summary>Adds a picture to an album, never in place of another. False when it could not, and why; it never throws.</summary>
+    bool save(Texture picture, string album, string fileName, out SystemReason failure);
 }

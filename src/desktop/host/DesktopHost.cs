@@ -114,11 +114,12 @@ public sealed class DesktopHost : IHost
                 ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", error.file)
                 : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", error.file);
         }
-        if (error.fault == eContentFault.Unreadable)
+        if (error.reason is { } reason)
         {
+            string why = DesktopTexts.reason(reason);
             return isInPlay
-                ? DesktopTexts.get(eString.UnreadableContentInPlay, "The game cannot read its own files, so it cannot go on ({0}).", error.Message)
-                : DesktopTexts.get(eString.UnreadableContent, "The game cannot read its own files, so it cannot start ({0}).", error.Message);
+                ? DesktopTexts.get(eString.UnreadableContentInPlay, "The game cannot read its own files, so it cannot go on ({0}, {1}).", error.file, why)
+                : DesktopTexts.get(eString.UnreadableContent, "The game cannot read its own files, so it cannot start ({0}, {1}).", error.file, why);
         }
         return isInPlay
             ? DesktopTexts.get(eString.DamagedContentInPlay, "The game's files are damaged, so it cannot go on ({0}). Install it again.", error.Message)

@@ -26,6 +26,10 @@ public static class DesktopTexts
         }
     }
 
+    /// <summary>Why the system refused a file, in the player's language where the game has words for it, else in the system's.</summary>
+    public static string reason(SystemReason reason)
+        => SystemReasonText.idOf(reason.kind) is { } id ? get(id, reason.words) : reason.words;
+
     // The desktop's box may draw in a face of Latin letters alone, which has no ellipsis and drops what follows it.
     private const string BOX_ELLIPSIS = "...";
 

@@ -38,10 +38,18 @@ public sealed class ContentException : Exception
     public ContentException(string file, string problem, eContentFault fault = eContentFault.Mistake)
         : base($"{file}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
 
+    /// <summary>A file or a folder on the way to it that the system would not let the game read, and the system's error.</summary>
+    public ContentException(string file, Exception refusal)
+        : base($"{file}: cannot be read ({refusal.Message.TrimEnd('.')})", refusal)
+        => (this.file, fault, reason) = (file, eContentFault.Unreadable, SystemReason.of(refusal));
+
     /// <summary>The file's path from the content folder, or the folder's own name.</summary>
     public string file { get; }
 
     public eContentFault fault { get; }
+
+    /// <summary>Why the system would not let the game read it; null for a fault of the file itself.</summary>
+    public SystemReason? reason { get; }
 }
 
 /// <summary>What is wrong with a content file, which decides what the player can do about it.</summary>
@@ -80,7 +88,7 @@ public sealed record ContentFile(string path, string extension, string fullPath)
         }
         catch (Exception e) when (shipped != null && AtomicFile.isFileError(e))
         {
-            throw new ContentException(path + extension, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+            throw new ContentException(path + extension, e);
         }
         shipped?.verify(bytes, path + extension);
         return bytes;

@@ -196,7 +196,7 @@ public static class Content
             }
             catch (UnauthorizedAccessException e)
             {
-                throw new ContentException(ShippedContent.FOLDER_NAME, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+                throw new ContentException(ShippedContent.FOLDER_NAME, e);
             }
             catch (IOException)
             {

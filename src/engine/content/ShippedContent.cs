@@ -114,7 +114,7 @@ public sealed class ShippedContent
         }
         catch (Exception e) when (AtomicFile.isFileError(e))
         {
-            throw new ContentException(Path.GetFileName(contentFolder), $"cannot be read ({e.Message})", eContentFault.Unreadable);
+            throw new ContentException(Path.GetFileName(contentFolder), e);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class ShippedContent
         }
         catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException && e is not (FileNotFoundException or DirectoryNotFoundException)))
         {
-            return new ContentException(path, $"cannot be read ({e.Message})", eContentFault.Unreadable);
+            return new ContentException(path, e);
         }
         catch (IOException)
         {

@@ -94,7 +94,7 @@ internal sealed class PrefsFile(string folder, Func<eSaveTrouble?>? hold = null)
         {
             damaged = [.. damaged.Where(copy => copy.isKeptAside).Concat(damaged.Where(copy => !copy.isKeptAside)).Select(copy => copy.path)],
             unkept = [.. damaged.Where(copy => !copy.isKeptAside).Select(copy => copy.path)],
-            unopened = [.. refused.Select(copy => (copy.path, copy.damage))],
+            unopened = [.. refused.Select(copy => (copy.path, SystemReason.of(copy.refusal!)))],
             isOlderCopy = chosen != null && chosen != found[0],
             lostKeys = chosen is { isWhole: false } ? chosen.faults : [],
             isNoneReadable = isNoneReadable,

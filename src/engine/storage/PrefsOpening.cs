@@ -35,9 +35,9 @@ public sealed class PrefsOpening
 
     /// <summary>
     /// The copies that the system would not open, for a reason that is not their content (a mode, an owner, a failing disk):
-    /// each where it stands, which is never changed, and what the system said. Nothing is written over one.
+    /// each where it stands, which is never changed, and why the system refused it. Nothing is written over one.
     /// </summary>
-    public IReadOnlyList<(string path, string reason)> unopened { get; init; } = [];
+    public IReadOnlyList<(string path, SystemReason reason)> unopened { get; init; } = [];
 
     /// <summary>No copy could be used and one could not even be opened, so the game ends and leaves every file as it was.</summary>
     public bool isShut { get; init; }

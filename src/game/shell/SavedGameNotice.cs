@@ -4,7 +4,7 @@ namespace Game;
 /// Tells the player, once at launch, what the store found damaged and set aside: that an older save is in use, that the deal
 /// in progress or some settings were lost, or that nothing could be read, in which case the game ends instead of going on without a save. It
 /// names each damaged copy, and says so when one could not be set aside, since nothing is saved until it is. A copy that the
-/// system would not open is named with the system's reason, and the game goes on from another or ends, changing no file.
+/// system would not open is named with the system's reason, in the player's words where the game has them, and the game goes on from another or ends, changing no file.
 /// </summary>
 public static class SavedGameNotice
 {
@@ -40,7 +40,7 @@ public static class SavedGameNotice
             return damageBodyOf(opening, folder);
 
         // Each copy that would not open is named with what the system said, and then what the game does without it.
-        List<string> told = [.. opening.unopened.Select(each => StringHelper.get(eString.SavedGameCannotOpen, Path.GetFileName(each.path), each.reason))];
+        List<string> told = [.. opening.unopened.Select(each => StringHelper.get(eString.SavedGameCannotOpen, Path.GetFileName(each.path), SystemReasonText.shown(each.reason)))];
         if (opening.isShut)
         {
             told.Add(StringHelper.get(eString.SavedGameCannotOpenClosing, folder));

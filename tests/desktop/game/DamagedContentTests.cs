@@ -57,9 +57,10 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
     public enum eBlock { FolderShut, LinkedToItself }
 
     [Theory]
-    [InlineData("content", eBlock.FolderShut, "[^:]+: cannot be read \\(Access to the path .+ is denied\\.\\)")]
-    [InlineData("content/Table", eBlock.FolderShut, "Table/[^:]+: cannot be read \\(Access to the path .+ is denied\\.\\)")]
-    [InlineData("content/Table", eBlock.LinkedToItself, "Table/[^:]+: cannot be read \\(.+\\)")]
+    // The file and why: with the table out of reach too, the reason is said in the system's words, as the rest is in English.
+    [InlineData("content", eBlock.FolderShut, "[^,]+, permission denied")]
+    [InlineData("content/Table", eBlock.FolderShut, "Table/[^,]+, permission denied")]
+    [InlineData("content/Table", eBlock.LinkedToItself, "Table/[^,]+, too many levels of symbolic links.*")]
     public void aContentFolderThatTheGameMayNotEnterIsToldAsUnreadableAndWhy(string folder, eBlock block, string problem)
     {
         if (!OperatingSystem.IsLinux())

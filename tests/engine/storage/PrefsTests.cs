@@ -373,7 +373,8 @@ public sealed class PrefsTests : IDisposable
         var before = filesOf(m_host.dataFolder);
 
         m_host.relaunch();
-        string reason = isDenied ? "permission denied" : "input/output error";
+        var reason = isDenied ? new SystemReason(eSystemReason.NoPermission, "permission denied")
+            : new SystemReason(eSystemReason.DiskFailing, "input/output error");
         Assert.Equal([.. names.Select(name => (Path.Combine(m_host.dataFolder, name), reason))], Prefs.opening.unopened);
         Assert.Empty(Prefs.opening.damaged);
         Assert.False(Prefs.opening.isNoneReadable);

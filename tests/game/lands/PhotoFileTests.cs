@@ -30,14 +30,18 @@ public sealed class PhotoFileTests : IDisposable
         m_game.expectedErrors.Add("Fail CaptureScreenShot");
 
         bool isSaved;
+        SystemReason failure;
         using (new FullDisk())
         {
             Assert.NotNull(GraphicHelper.captureScreenShot(shared));
-            isSaved = new FolderGallery(pictures).save(view, "SolitaireZemora", "SolitaireZemora.png");
+            isSaved = new FolderGallery(pictures).save(view, "SolitaireZemora", "SolitaireZemora.png", out failure);
         }
 
         Assert.True(view.encodePng().Length > FullDisk.ROOM);
         Assert.False(isSaved);
+        // A file larger than the system lets it be has no words of the game's own, and keeps the system's.
+        Assert.Equal(eSystemReason.Other, failure.kind);
+        Assert.NotEmpty(failure.words);
         Assert.False(File.Exists(shared));
         Assert.Empty(Directory.GetFiles(m_game.host.dataFolder, "*Temp_SolitaireZemora*"));
         Assert.Empty(Directory.GetFiles(pictures, "*", SearchOption.AllDirectories));

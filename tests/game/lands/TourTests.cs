@@ -95,7 +95,9 @@ public sealed class TourTests : IDisposable
         Assert.Contains(StringHelper.get(eString.FailedShareScreenShot), m_game.texts);
         m_game.answer();
         m_game.click("Save");
-        Assert.Contains(StringHelper.get(eString.FailedSaveScreenShot), m_game.texts);
+        // With the system's reason, which a file in the album's way words in its own terms.
+        string[] around = GameTableManager.instance.getString((int)eString.FailedSaveScreenShotWhy).Split("{0}");
+        Assert.Contains(m_game.texts, text => text.StartsWith(around[0]) && text.EndsWith(around[1]) && text.Length > around[0].Length + 2);
         Assert.Empty(m_game.openedLinks);
         Assert.DoesNotContain(m_game.host.logEntries, entry => entry.exception is not null);
     }
@@ -235,6 +237,10 @@ public sealed class TourTests : IDisposable
 
         public eGalleryPermission requestPermission() => answer;
 
-        public bool save(Texture picture, string album, string fileName) => hasSaved = true;
+        public bool save(Texture picture, string album, string fileName, out SystemReason failure)
+        {
+            failure = default;
+            return hasSaved = true;
+        }
     }
 }

@@ -298,7 +298,7 @@ public sealed partial class StoredValueTests : ServerTest
                 var opening = Prefs.opening;
                 var present = shut.Keys.Select(Path.GetFileName).ToList();
                 Assert.All(opening.unopened, each => Assert.Contains(Path.GetFileName(each.path), present));
-                Assert.All(opening.unopened, each => Assert.Equal(isDenied ? "permission denied" : "input/output error", each.reason));
+                Assert.All(opening.unopened, each => Assert.Equal(isDenied ? eSystemReason.NoPermission : eSystemReason.DiskFailing, each.reason.kind));
                 assertUnchanged(shut);
                 if (opening.unopened.Count > 0)
                 {

@@ -206,7 +206,7 @@ public sealed class MutatedSaveTests
                 game.host.relaunch();
                 game.launch();
                 game.waitFor<UIMessageBox>();
-                string reason = isDenied ? "permission denied" : "input/output error";
+                string reason = StringHelper.get(isDenied ? eString.ReasonNoPermission : eString.ReasonDiskFailing);
                 string body = Assert.Single(game.texts, text => text.Contains(reason, StringComparison.Ordinal));
                 Assert.NotEmpty(Prefs.opening.unopened);
                 Assert.All(Prefs.opening.unopened, each => Assert.Contains(StringHelper.get(eString.SavedGameCannotOpen, Path.GetFileName(each.path), reason), body));

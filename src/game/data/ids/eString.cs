@@ -208,7 +208,18 @@ public enum eString
     // A program built from the sources whose content was edited since the build; {0} is the file.
     ChangedContent = 28064,
     ChangedContentInPlay = 28065,
-    // A file or a folder of the content that the system does not let the game read; {0} says which, and why.
+    // A file or a folder of the content that the system does not let the game read; {0} says which, and {1} why.
     UnreadableContent = 28066,
     UnreadableContentInPlay = 28067,
+
+    // Why the system refused a file, set where a text above takes a reason; any other reason is said in the system's words.
+    ReasonNoPermission = 28130,
+    ReasonReadOnly = 28131,
+    ReasonDiskFull = 28132,
+    ReasonDiskFailing = 28133,
+    ReasonTooManyOpenFiles = 28134,
+    ReasonNameTooLong = 28135,
+    ReasonInUse = 28136,
+    // A photo that the system would not let the game save; {0} is why.
+    FailedSaveScreenShotWhy = 28137,
 }

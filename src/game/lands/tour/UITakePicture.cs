@@ -67,10 +67,13 @@ public sealed class UITakePicture : Component
 
     private void save()
     {
-        if (m_screenShotTexture is { } photo && Platform.gallery.save(photo, ALBUM, settings.galleryFileName))
+        if (m_screenShotTexture is not { } photo)
+            GameUIManager.instance.openCenterMsgBox(eString.Error, eString.FailedSaveScreenShot);
+        else if (Platform.gallery.save(photo, ALBUM, settings.galleryFileName, out var failure))
             GameUIManager.instance.openCenterMsgBox(eString.Information, eString.SavedScreenShot);
         else
-            GameUIManager.instance.openCenterMsgBox(eString.Error, eString.FailedSaveScreenShot);
+            GameUIManager.instance.openMessageBox(StringHelper.get(eString.Error),
+                StringHelper.get(eString.FailedSaveScreenShotWhy, SystemReasonText.shown(failure)), UIMessageBox.eType.OkCenter);
     }
 
     private IEnumerator coCapture()
