@@ -40,7 +40,7 @@ public sealed class TutorialTests
         Assert.Equal(1, tip.node.parent!.getComponent<CanvasGroup>()!.alpha);
 
         using var shop = GameDriver.startShopTutorial();
-        shop.followTutorial(onStep: step => assertSkipAndTip(shop, step, null));
+        shop.followTutorial(onStep: step => assertSkipBesideTheShop(shop, step));
     }
 
     [Theory]
@@ -174,6 +174,23 @@ public sealed class TutorialTests
             Assert.Equal([], Ui.textsCoveredBy(ScriptedPointer.find("Step/Skip")).Select(text => $"{step}: {text.text}"));
         if (tip is not null && ScriptedPointer.findAll("Step/Speech") is [var speech])
             Assert.DoesNotContain(tip, Ui.textsCoveredBy(speech));
+    }
+
+    // The shop's window covers the screen below its ribbon, so the skip control lies over none of the windows on show, their
+    // ribbons, or the cat who speaks.
+    // Over the top bar, which no step of the shop speaks of, and whose texts the shop leaves in sight.
+    private static void assertSkipBesideTheShop(GameDriver game, eTutorialId step)
+    {
+        game.wait(2.1f);
+        if (step == eTutorialId._EndShop)
+            return;
+        var topBar = Node.findComponent<UITop>()!.node;
+        Assert.Equal([], Ui.textsCoveredBy(ScriptedPointer.find("Step/Skip")).Where(text => !text.node.isWithin(topBar)).Select(text => $"{step}: {text.text}"));
+        var skip = ScriptedPointer.find("Step/Skip").rect.worldBounds;
+        var under = ScriptedPointer.findAll("Frame").Concat(ScriptedPointer.findAll("Ribbon")).Concat(ScriptedPointer.findAll("Bubble/Guide"))
+            .Where(node => node.rect.worldBounds is var other && other.min.X < skip.max.X && skip.min.X < other.max.X
+                && other.min.Y < skip.max.Y && skip.min.Y < other.max.Y);
+        Assert.Equal([], under.Select(node => $"{step}: {node.path}"));
     }
 
     private static IEnumerable<eTutorialId> steps(eTutorialId first, eTutorialId last) =>

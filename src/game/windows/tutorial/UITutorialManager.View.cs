@@ -24,6 +24,11 @@ public sealed partial class UITutorialManager
     [Authored] private bool m_isAutoContentBgSize = true;
     [Authored] private Vector2 m_contentBgMargin;
     [Authored] private Skip m_skip = new();
+    // Where a skip control that is not placed beside the text box lies while the shop's steps show: the place it has in the
+    // template is the deal's, which the shop's window covers.
+    [Authored] private Node? m_skipPlaceInShop;
+
+    private Vector2 m_skipPlace;
 
     private Color m_initBgColor = Color.white;
     private LiftedTarget? m_lifted;
@@ -43,6 +48,7 @@ public sealed partial class UITutorialManager
     protected override void onCreated()
     {
         m_initBgColor = m_bg.color;
+        m_skipPlace = m_skip.button.rect.anchoredPosition;
         hideContent();
     }
 
@@ -106,7 +112,10 @@ public sealed partial class UITutorialManager
         float room = Math.Max(m_contentArea.rect.size.X - m_contentBg.node.rect.size.X, 0) / 2;
         m_content.localPosition = new Vector3(Math.Clamp(m_content.localPosition.X, -room, room), m_content.localPosition.Y, 0);
         if (!m_skip.isAutoPosition)
+        {
+            m_skip.button.rect.anchoredPosition = isShop && m_skipPlaceInShop is { } inShop ? inShop.rect.anchoredPosition : m_skipPlace;
             return;
+        }
 
         var offset = m_skip.autoPositionOffset;
         float distance = (m_contentBg.node.rect.size.Y + m_skip.button.rect.size.Y) / 2 + offset.Y;
