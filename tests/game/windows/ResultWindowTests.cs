@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Game.Tests;
 
 public sealed class ResultWindowTests : IDisposable
@@ -32,6 +34,11 @@ public sealed class ResultWindowTests : IDisposable
         Assert.True(rows > 0 && wonStars > 0);
         Assert.Equal((rows, starsBefore), (total("HeartTotal"), stars));
         Assert.DoesNotContain(m_game.texts, text => text == "Double");
+        // Every row and total in one form, a row of 0 too, which a first win always has.
+        string[] counts = [.. new[] { "AutoCompleteRow", "TimeRow", "WinStraightRow", "CatalogRow", "StarRow", "AdsRow", "HeartTotal", "StarTotal" }
+            .Select(name => Assert.Single(ScriptedPointer.find(name).getComponentsInChildren<Text>(), text => Regex.IsMatch(text.text, "^(x )?[0-9,]+$")).text)];
+        Assert.All(counts, count => Assert.StartsWith("x ", count));
+        Assert.Contains("x 0", counts);
 
         m_game.back();
         m_game.waitFor(eMainState.ReadyToPlay);

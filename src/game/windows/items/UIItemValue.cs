@@ -45,6 +45,14 @@ public class UIItemValue : UIPanel
         setValueText(value, isNumberX);
     }
 
+    /// <summary>Shows the value in the times form, "x 3", a count of 0 too, so that rows that are read together read alike.</summary>
+    public void setTimesValue(long value)
+    {
+        this.value = value;
+        m_valueText.color = m_oriValueColor;
+        m_valueText.text = StringHelper.toX(value, m_isDigit);
+    }
+
     /// <summary>Counts to a value. Each step is shown, unless <paramref name="callback"/> is there to take it.</summary>
     public virtual void setAnimationValue(AnimationValue av, Action<long>? callback = null, Action? doneCallback = null) =>
         countTo(av, callback, doneCallback);

@@ -39,8 +39,8 @@ public sealed partial class UIResultWindow : UIGameWindow
         m_result = ((UIResultWindowCreateData)createData).result;
         base.initialize(createData);
 
-        m_heartPoint.setValue(0);
-        m_starPoint.setValue(0);
+        m_heartPoint.setTimesValue(0);
+        m_starPoint.setTimesValue(0);
         m_adsData.bonusText.text = SystemHelper.toStr(2 * totalHeart, true);
         m_adsData.button.node.setActive(false);
         m_continuePlay.setActive(false);
@@ -144,7 +144,7 @@ public sealed partial class UIResultWindow : UIGameWindow
     {
         GameSoundManager.instance.playOneShot(eSoundId.Count);
         // The totals are written as the rows above them are.
-        total.setAnimationValue(new UIItemValue.AnimationValue(Math.Max(value, 0), COUNT_TIME, true));
+        total.setAnimationValue(new UIItemValue.AnimationValue(Math.Max(value, 0), COUNT_TIME, true), total.setTimesValue);
     }
 
     private void checkShowReview()

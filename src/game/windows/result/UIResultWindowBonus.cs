@@ -19,7 +19,8 @@ public sealed class UIResultWindowBonus : UIPanel
         GameSoundManager.instance.playOneShot(eSoundId.BonusCount);
         m_text.text = text;
         m_itemValue.setIcon(GameResourceManager.instance.getSprite(itemType));
-        m_itemValue.setValue(0);
-        m_itemValue.setAnimationValue(new UIItemValue.AnimationValue(value, COUNT_TIME, true));
+        // Every row in the times form, one of 0 too, which the display's own form would write bare.
+        m_itemValue.setTimesValue(0);
+        m_itemValue.setAnimationValue(new UIItemValue.AnimationValue(value, COUNT_TIME, true), m_itemValue.setTimesValue);
     }
 }
