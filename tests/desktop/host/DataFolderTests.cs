@@ -111,10 +111,7 @@ public sealed class DataFolderTests
 
         Assert.Equal(expected, first.ensureHeld());
         if (another != null)
-        {
-            another.Kill(entireProcessTree: true);
-            another.WaitForExit();
-        }
+            quit(another, path);
         Assert.Equal(expected, first.ensureHeld());
         Assert.Equal(expected == null, isHeldElsewhere(path));
     }
@@ -184,6 +181,18 @@ public sealed class DataFolderTests
             Thread.Sleep(20);
         }
         return holder;
+    }
+
+    // The other copy ends, and its lock with it: the holder's own child keeps the lock a while after the holder has gone.
+    private static void quit(System.Diagnostics.Process holder, string folder)
+    {
+        holder.Kill(entireProcessTree: true);
+        holder.WaitForExit();
+        for (int tries = 0; isHeldElsewhere(folder); tries++)
+        {
+            Assert.False(tries > 250, "The other copy's lock outlived it.");
+            Thread.Sleep(20);
+        }
     }
 
     // Whether a process other than this one finds the folder's lock taken.
