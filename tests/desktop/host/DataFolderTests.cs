@@ -88,7 +88,7 @@ public sealed class DataFolderTests
 
     // What stands at the folder's place when the first copy next saves: a folder made again that another copy took first,
     // or a link to another copy's folder, is that copy's, and nothing is written into it for the rest of the run, even
-    // once that copy has ended; a folder or a link that nobody holds is taken.
+    // once that copy has ended, not even a line of the log; a folder or a link that nobody holds is taken.
     [Theory]
     [InlineData("made again and held by another", eSaveTrouble.OtherCopy)]
     [InlineData("a link to another copy's folder", eSaveTrouble.OtherCopy)]
@@ -108,6 +108,9 @@ public sealed class DataFolderTests
         else
             Directory.CreateSymbolicLink(path, elsewhere);
         using var another = standing.Contains("another", StringComparison.Ordinal) ? holdElsewhere(path) : null;
+        // Nor does a line of the log reach another copy's folder, even before a save has found it out.
+        new LogFile(path, first).write(default, new LogEntry(eLogChannel.Info, "a line"));
+        Assert.Equal(expected == null, File.Exists(Path.Combine(path, "game.log")));
 
         Assert.Equal(expected, first.ensureHeld());
         if (another != null)
