@@ -16,7 +16,10 @@ public sealed class DataFolder : IDisposable
     private readonly CopySocket? m_socket;
     private FolderLock? m_folderLock;
     // Set once a folder that another copy holds was found where this one's was: that copy's saves are the player's too.
-    private bool m_isYielded;
+    private volatile bool m_isYielded;
+    // Taken while the folder at the path is weighed, so that a line of the log asking on another thread never holds the
+    // new folder for a moment just as a save tries to take it, which would then take this copy for the other.
+    private readonly Lock m_holding = new();
     private readonly FileStream? m_fileLock;
     // Taken by a call from a second copy and by the end of the watch, so that no call reaches what the watch was given once
     // the watch has ended.
@@ -102,6 +105,29 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     public eSaveTrouble? ensureHeld()
     {
+        lock (m_holding)
+            return ensureHeldNow();
+    }
+
+    /// <summary>
+    /// Whether the folder now at the path is one that another copy holds, before or after a save has found it out: the log
+    /// writes no line into it. Nothing is taken; the next save takes a folder that nobody holds.
+    /// </summary>
+    public bool isAnothers()
+    {
+        if (m_isYielded)
+            return true;
+        lock (m_holding)
+        {
+            if (m_folderLock is not { identity: { } held } || FolderLock.identityAt(path) is not { } standing || standing == held)
+                return false;
+            using var probe = FolderLock.tryHold(path, out bool isHeldByAnother, out _);
+            return probe == null && isHeldByAnother;
+        }
+    }
+
+    private eSaveTrouble? ensureHeldNow()
+    {
         if (m_isYielded)
             return eSaveTrouble.OtherCopy;
         if (m_folderLock is not { identity: { } held } || FolderLock.identityAt(path) is not { } standing || standing == held)
@@ -115,9 +141,10 @@ public sealed class DataFolder : IDisposable
                 : $"The folder that now stands at {path} cannot be held: {reason}");
             return isHeldByAnother ? eSaveTrouble.OtherCopy : eSaveTrouble.Other;
         }
-        Log.warning($"The data folder at {path} is not the one this copy held, and is held from now on");
+        // Held first, so that the line that says so goes into it.
         m_folderLock.Dispose();
         m_folderLock = taken;
+        Log.warning($"The data folder at {path} is not the one this copy held, and is held from now on");
         return null;
     }
 

@@ -63,7 +63,7 @@ public sealed class DesktopHost : IHost
             ownFolder = folder.isLocked ? folder.path : null;
             Content.holdToListBeside(AppContext.BaseDirectory);
             using var window = new GlWindow();
-            var log = new LogFile(folder.path);
+            var log = new LogFile(folder.path, folder);
             using var renderer = new FrameRenderer(window);
             using var device = SdlAudio.tryOpen(out string silenceReason);
             using var input = new SdlInput(window);

@@ -1,11 +1,12 @@
 namespace Zemora.Desktop;
 
 /// <summary><c>game.log</c>, which stays small. Errors also go to the terminal.</summary>
-public sealed class LogFile(string folder)
+/// <param name="held">The data folder as this copy holds it, whose place another copy's folder may take while it runs.</param>
+public sealed class LogFile(string folder, DataFolder? held = null)
 {
     public const int MAX_BYTES = 1 << 20;
 
-    private readonly RollingFile m_file = new(Path.Combine(folder, "game.log"), MAX_BYTES);
+    private readonly RollingFile m_file = new(Path.Combine(folder, "game.log"), MAX_BYTES, held == null ? null : held.isAnothers);
 
     public void write(DateTime time, LogEntry entry)
     {

@@ -148,10 +148,13 @@ public static class Json
             return float.IsFinite(json.GetSingle()) ? json.GetSingle() : throw new FormatException($"{json} does not fit a Single.");
         if (type == typeof(double))
             return double.IsFinite(json.GetDouble()) ? json.GetDouble() : throw new FormatException($"{json} does not fit a Double.");
-        if (type.IsEnum)
-            return Enum.ToObject(type, json.GetInt64());
-        if (type.IsPrimitive)
-            return Convert.ChangeType(json.GetDecimal(), type, CultureInfo.InvariantCulture);
+        // A whole number is one however it is spelled (4.0, 1e2), and one with a fraction, or beyond its kind, is none.
+        if (type.IsEnum || type.IsPrimitive)
+        {
+            if (!WholeNumber.tryRead(json, out var whole))
+                throw new FormatException($"{json} is not a whole number.");
+            return WholeNumber.asKind(whole, type) ?? throw new OverflowException($"{json} does not fit a {type.Name}.");
+        }
         // The game never writes an empty item, which everything that walks a list would stumble on.
         if (Reflect.itemType(type) is { } itemType)
         {

@@ -3,7 +3,11 @@ using System.Text;
 namespace Zemora.Engine;
 
 /// <summary>A file of lines that stays small: when <c>name.log</c> is full it becomes <c>name.old.log</c>.</summary>
-public sealed class RollingFile(string path, int maxBytes)
+/// <param name="isFolderAnothers">
+/// Asked before each line: whether the folder at the path is now another copy's, put in the place of this one's before a
+/// save has found it out. Null where no other copy can be told apart.
+/// </param>
+public sealed class RollingFile(string path, int maxBytes, Func<bool>? isFolderAnothers = null)
 {
     private readonly Lock m_lock = new();
 
@@ -18,7 +22,7 @@ public sealed class RollingFile(string path, int maxBytes)
     /// </summary>
     public void appendLine(string text)
     {
-        if (isFolderElsewhere)
+        if (isFolderElsewhere || isFolderAnothers?.Invoke() == true)
             return;
         byte[] line = Encoding.UTF8.GetBytes(text + '\n');
         lock (m_lock)

@@ -95,7 +95,9 @@ internal sealed class StoredCopy
                 values[entry.Name] = entry.Value.ValueKind switch
                 {
                     JsonValueKind.String => entry.Value.GetString()!,
-                    JsonValueKind.Number => entry.Value.TryGetInt32(out int whole) ? whole : (object)entry.Value.GetSingle(),
+                    // A whole number is one however it is spelled (4.0, 1e2), as the store's reader of records takes it.
+                    JsonValueKind.Number => WholeNumber.tryRead(entry.Value, out var whole) && WholeNumber.asKind(whole, typeof(int)) is int count
+                        ? count : (object)entry.Value.GetSingle(),
                     _ => entry.Value.Clone(),
                 };
             }

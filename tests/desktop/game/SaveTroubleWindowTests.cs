@@ -42,6 +42,65 @@ public sealed class SaveTroubleWindowTests(TestDesktop desktop) : IClassFixture<
         waitFor(game, sight => sight.texts.Contains(title), "the box once more");
     }
 
+    // The real program's check of its folder before each save: its data folder, replaced while it runs by one that another
+    // copy holds, gets no save, and the box tells the player that progress is not being saved.
+    [Fact]
+    public void aDataFolderReplacedByOneThatAnotherCopyHoldsGetsNoSaveAndTheBoxTellsIt()
+    {
+        using var dataHome = new TemporaryFolder();
+        string folder = GameLaunch.dataFolderIn(dataHome.path);
+        using (var host = new HeadlessHost(folder))
+            _ = new GameDriver(host: host);
+        // The other copy's folder holds saves of its own, which a write of this copy would replace.
+        string theirs = Directory.CreateDirectory(Path.Combine(dataHome.path, "theirs")).FullName;
+        foreach (string file in Directory.GetFiles(folder, "prefs*"))
+            File.Copy(file, Path.Combine(theirs, Path.GetFileName(file)));
+        File.WriteAllText(Path.Combine(theirs, "game.log"), "the other copy's log\n");
+        using var another = holdAsACopyDoes(theirs);
+        string title = DesktopTexts.get(eString.SaveFailedTitle, ""), paused = DesktopTexts.get(eString.Pause, "");
+
+        using var game = new GameProcess(GameProcess.WATCHED, desktop, dataHome.path);
+        waitFor(game, sight => sight.state == eMainState.ReadyToStart && sight.windows is [], "the lobby");
+        Directory.Move(folder, folder + ".before");
+        Directory.Move(theirs, folder);
+        var before = filesIn(folder);
+
+        minimiseAndRestore(game, paused);
+        var told = waitFor(game, sight => sight.texts.Contains(title), "the box in the lobby");
+        string otherCopy = DesktopTexts.get(eString.SaveFailedOtherCopy, "", "\u0001").Split('\u0001')[0];
+        Assert.Contains(told.texts, text => text.StartsWith(otherCopy, StringComparison.Ordinal) && text.Contains(folder, StringComparison.Ordinal));
+        answer(game, paused);
+        answer(game, title);
+        Assert.Equal(before, filesIn(folder));
+    }
+
+    // A process of its own that holds the folder's lock as a copy of the game does, until it is ended.
+    private static AnotherCopy holdAsACopyDoes(string folder)
+    {
+        var holder = System.Diagnostics.Process.Start("flock", [folder, "sleep", "600"]);
+        Patience.waitUntil(() =>
+        {
+            using var probe = System.Diagnostics.Process.Start("flock", ["--nonblock", folder, "true"]);
+            probe.WaitForExit();
+            return probe.ExitCode != 0 || holder.HasExited;
+        }, () => "the other copy to hold its folder");
+        Assert.False(holder.HasExited);
+        return new AnotherCopy(holder);
+    }
+
+    private sealed class AnotherCopy(System.Diagnostics.Process holder) : IDisposable
+    {
+        public void Dispose()
+        {
+            holder.Kill(entireProcessTree: true);
+            holder.WaitForExit();
+            holder.Dispose();
+        }
+    }
+
+    private static Dictionary<string, string> filesIn(string folder) => Directory.GetFiles(folder)
+        .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));
+
     private static void minimiseAndRestore(GameProcess game, string paused)
     {
         game.window.minimise();

@@ -88,7 +88,7 @@ public sealed class DataFolderTests
 
     // What stands at the folder's place when the first copy next saves: a folder made again that another copy took first,
     // or a link to another copy's folder, is that copy's, and nothing is written into it for the rest of the run, even
-    // once that copy has ended; a folder or a link that nobody holds is taken.
+    // once that copy has ended, not even a line of the log; a folder or a link that nobody holds is taken.
     [Theory]
     [InlineData("made again and held by another", eSaveTrouble.OtherCopy)]
     [InlineData("a link to another copy's folder", eSaveTrouble.OtherCopy)]
@@ -108,13 +108,13 @@ public sealed class DataFolderTests
         else
             Directory.CreateSymbolicLink(path, elsewhere);
         using var another = standing.Contains("another", StringComparison.Ordinal) ? holdElsewhere(path) : null;
+        // Nor does a line of the log reach another copy's folder, even before a save has found it out.
+        new LogFile(path, first).write(default, new LogEntry(eLogChannel.Info, "a line"));
+        Assert.Equal(expected == null, File.Exists(Path.Combine(path, "game.log")));
 
         Assert.Equal(expected, first.ensureHeld());
         if (another != null)
-        {
-            another.Kill(entireProcessTree: true);
-            another.WaitForExit();
-        }
+            quit(another, path);
         Assert.Equal(expected, first.ensureHeld());
         Assert.Equal(expected == null, isHeldElsewhere(path));
     }
@@ -184,6 +184,18 @@ public sealed class DataFolderTests
             Thread.Sleep(20);
         }
         return holder;
+    }
+
+    // The other copy ends, and its lock with it: the holder's own child keeps the lock a while after the holder has gone.
+    private static void quit(System.Diagnostics.Process holder, string folder)
+    {
+        holder.Kill(entireProcessTree: true);
+        holder.WaitForExit();
+        for (int tries = 0; isHeldElsewhere(folder); tries++)
+        {
+            Assert.False(tries > 250, "The other copy's lock outlived it.");
+            Thread.Sleep(20);
+        }
     }
 
     // Whether a process other than this one finds the folder's lock taken.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Zemora.Backends;
 
 namespace Tavlib.Tests;
@@ -13,6 +14,7 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
     private const int SECONDS = 10;
 
     private readonly DirectoryInfo m_outside = Directory.CreateTempSubdirectory("zemora-outside-");
+    private Socket? m_socket;
 
     private string theirs => Path.Combine(m_outside.FullName, "theirs.txt");
 
@@ -30,9 +32,33 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
         return data;
     }
 
+    // The first free name for what stands in the way is taken too, by anything at all: the next one is free.
+    public static TheoryData<string, string, string> writesPastATakenName()
+    {
+        var data = new TheoryData<string, string, string>();
+        string[] kinds = ["folder", "link", "dangling link", "link to a folder", "pipe", "plain file", "socket"];
+        foreach (string name in (string[])["prefs.json", "records.json", "game.log", "photo.png"])
+        {
+            for (int i = 0; i < kinds.Length; i++)
+            {
+                // What stands in the way goes round the kinds, so that each meets each kind of taken name somewhere.
+                string kind = kinds[(i + name.Length) % (kinds.Length - 2)];
+                if (!OperatingSystem.IsWindows() || kinds[i] is not ("pipe" or "socket") && kind != "pipe")
+                    data.Add(name, kind, kinds[i]);
+            }
+        }
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(writesAndObstacles))]
-    public void aWriteSetsAsideWhatStandsUnderItsNameAndLands(string name, string kind)
+    public void aWriteSetsAsideWhatStandsUnderItsNameAndLands(string name, string kind) => writeOver(name, kind, taken: null);
+
+    [Theory]
+    [MemberData(nameof(writesPastATakenName))]
+    public void aWriteSetsAsideWhatStandsInItsWayUnderTheNextFreeName(string name, string kind, string taken) => writeOver(name, kind, taken);
+
+    private void writeOver(string name, string kind, string? taken)
     {
         File.WriteAllText(theirs, "theirs");
         string path = Path.Combine(host.dataFolder, name);
@@ -41,17 +67,27 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
         host.step();
         write(name, services, first: true);
         place(kind, path);
+        string asideOf(int number) => Path.Combine(host.dataFolder, name switch
+        {
+            "prefs.json" => $"prefs.damaged-{number}.json",
+            _ => Path.ChangeExtension(name, $".aside-{number}" + Path.GetExtension(name)),
+        });
+        if (taken != null)
+            place(taken, asideOf(1), nowhere: "nothing-either");
+        var takenBefore = (DataFile.standingAt(asideOf(1)), new FileInfo(asideOf(1)).LinkTarget);
 
         Assert.True(endsInTime(() => write(name, services, first: false)), $"Writing {name} over {kind} did not end.");
 
         Assert.True(DataFile.isPlainFile(path));
         Assert.Contains("second", File.ReadAllText(path));
-        string aside = Path.Combine(host.dataFolder, name switch
-        {
-            "prefs.json" => "prefs.damaged-1.json",
-            _ => Path.ChangeExtension(name, ".aside-1" + Path.GetExtension(name)),
-        });
+        string aside = asideOf(taken == null ? 1 : 2);
         Assert.Equal(kindOf(kind), DataFile.standingAt(aside));
+        if (taken != null)
+        {
+            Assert.Equal(takenBefore, (DataFile.standingAt(asideOf(1)), new FileInfo(asideOf(1)).LinkTarget));
+            if (taken == "plain file")
+                Assert.Equal("kept", File.ReadAllText(asideOf(1)));
+        }
         Assert.Equal("theirs", File.ReadAllText(theirs));
         Assert.Equal(["theirs.txt"], m_outside.GetFileSystemInfos().Select(each => each.Name));
         // The log tells its own reader; the rest tell the player.
@@ -104,6 +140,7 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
 
     public new void Dispose()
     {
+        m_socket?.Dispose();
         m_outside.Delete(recursive: true);
         base.Dispose();
     }
@@ -154,7 +191,7 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
         }
     }
 
-    private void place(string kind, string path)
+    private void place(string kind, string path, string nowhere = "nothing")
     {
         if (Path.Exists(path))
             File.Delete(path);
@@ -167,10 +204,19 @@ public sealed class DataFolderWritesTests : FrameworkTest, IDisposable
                 File.CreateSymbolicLink(path, theirs);
                 break;
             case "dangling link":
-                File.CreateSymbolicLink(path, Path.Combine(m_outside.FullName, "nothing"));
+                File.CreateSymbolicLink(path, Path.Combine(m_outside.FullName, nowhere));
                 break;
             case "link to a folder":
                 Directory.CreateSymbolicLink(path, m_outside.FullName);
+                break;
+            case "plain file":
+                File.WriteAllText(path, "kept");
+                break;
+            case "socket":
+                // The runtime removes the socket's name when it closes it, so it stays open until the test ends.
+                m_socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                m_socket.Bind(new UnixDomainSocketEndPoint(path));
+                Assert.Equal(eStanding.Other, DataFile.standingAt(path));
                 break;
             default:
                 using (var made = Process.Start("mkfifo", [path]))

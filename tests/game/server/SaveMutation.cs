@@ -139,6 +139,64 @@ public sealed class SaveMutation
         return new(copy, key, $"{key} as {writer.Name} writes it, read under {culture.Name}: {copy[key]}");
     }
 
+    /// <summary>
+    /// One save with whole numbers spelled as another program may spell them (<c>4.0</c>, <c>1e2</c>, <c>5.5e1</c>,
+    /// <c>-0.0</c>), each the same number: a setting, or some or all of the whole numbers of one database. The save is sound.
+    /// </summary>
+    public static SaveMutation ofSpelling(JsonObject save, int seed)
+    {
+        var random = new Random(seed);
+        var copy = save.DeepClone().AsObject();
+        string[] settings = [.. copy.Where(entry => isWhole(entry.Value)).Select(entry => entry.Key).Order(StringComparer.Ordinal)];
+        string[] databases = [.. copy.Select(entry => entry.Key).Where(key => Enum.TryParse<eVirtualDB>(key, out _)).Order(StringComparer.Ordinal)];
+        if (random.Next(3) == 0)
+        {
+            string key = settings[random.Next(settings.Length)];
+            string spelled = respelled(random, copy[key]!.ToJsonString());
+            copy[key] = JsonNode.Parse(spelled);
+            return new(copy, key, $"{key} = {spelled}");
+        }
+
+        string db = databases[random.Next(databases.Length)];
+        var root = JsonNode.Parse(copy[db]!.GetValue<string>())!;
+        List<(JsonNode? parent, object step, JsonNode? node)> places = [];
+        collect(root, null, "", places);
+        var wholes = places.Where(place => place.parent != null && isWhole(place.node)).ToList();
+        if (wholes.Count == 0)
+            return new(copy, db, $"{db}: no whole number");
+        // One number, or each of them.
+        bool isEach = random.Next(2) == 0;
+        List<string> changes = [];
+        foreach (var (parent, step, node) in isEach ? wholes : [wholes[random.Next(wholes.Count)]])
+        {
+            string spelled = respelled(random, node!.ToJsonString());
+            changes.Add($"{node.GetPath()} = {spelled}");
+            replace(parent, step, JsonNode.Parse(spelled), ref root);
+        }
+        copy[db] = root.ToJsonString();
+        return new(copy, db, $"{db}: {(isEach ? $"each of {changes.Count}" : changes[0])}");
+    }
+
+    private static bool isWhole(JsonNode? node) =>
+        node?.GetValueKind() == System.Text.Json.JsonValueKind.Number && node.ToJsonString().All(letter => letter == '-' || char.IsAsciiDigit(letter));
+
+    // The digits of a whole number spelled otherwise: with naughts after a point, with an exponent, or with the point moved.
+    private static string respelled(Random random, string digits)
+    {
+        string sign = digits.StartsWith('-') ? "-" : "", magnitude = digits.TrimStart('-');
+        int shift = random.Next(1, magnitude.Length + 1);
+        return random.Next(6) switch
+        {
+            0 => $"{digits}.0",
+            1 => $"{digits}.{new string('0', random.Next(1, 4))}",
+            2 => $"{digits}{(random.Next(2) == 0 ? "e" : "E")}{(random.Next(2) == 0 ? "+0" : "0")}",
+            3 => magnitude == "0" ? $"{digits}.00e-2" : $"{digits}00e-2",
+            4 when magnitude == "0" => $"-0.0e{random.Next(5)}",
+            // The point moved left and the exponent bringing it back: 55 as 5.5e1, a tick of eighteen digits as 6.38…e17.
+            _ => $"{sign}{magnitude[..^shift]}{(magnitude[..^shift] == "" ? "0" : "")}.{magnitude[^shift..]}e{shift}",
+        };
+    }
+
     private static void collect(JsonNode? node, JsonNode? parent, object step, List<(JsonNode?, object, JsonNode?)> places)
     {
         places.Add((parent, step, node));

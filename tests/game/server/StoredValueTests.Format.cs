@@ -105,6 +105,69 @@ public sealed partial class StoredValueTests
         Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
     }
 
+    // The case as it was found: settings and counts spelled as a whole number with a point or an exponent are what they say,
+    // and the newest copy is used as it stands, not set aside for the older one of fewer stars and hearts.
+    [Fact]
+    public void aWholeNumberSpelledWithAPointOrAnExponentIsThatNumber()
+    {
+        var save = playedSave();
+        var spelled = save.DeepClone().AsObject();
+        spelled["Hand"] = JsonNode.Parse("1.0");
+        spelled["AppRunCount"] = JsonNode.Parse("4.0");
+        spelled["PlayTime"] = JsonNode.Parse("1e2");
+        var items = JsonNode.Parse(spelled["ITEM"]!.GetValue<string>())!;
+        foreach (var item in items["m_items"]!["m_items"]!.AsArray())
+            item!["m_count"] = JsonNode.Parse($"{item["m_count"]!.GetValue<long>()}.0");
+        spelled["ITEM"] = items.ToJsonString();
+
+        launchOn(spelled, older: marked(save));
+
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.Equal((0, 1, 4, 100), (Prefs.getInt("marker"), Prefs.getInt("Hand"), Prefs.getInt("AppRunCount"), Prefs.getInt("PlayTime")));
+        Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
+        PlayerPrefsManager.instance.incAppRunCount();
+        game.relaunch();
+        Assert.Empty(Prefs.opening.damaged);
+        Assert.Equal((5, 100), (Prefs.getInt("AppRunCount"), Prefs.getInt("PlayTime")));
+        Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
+    }
+
+    /// <summary>
+    /// Saves made by playing, each with a setting or some of the whole numbers of a database spelled as another program may
+    /// spell them, beside a good older copy. Each is sound: nothing is set aside, the newest copy is used, and every value
+    /// reads as what it was. A failure names its seed.
+    /// </summary>
+    [Fact]
+    public void aSeriesOfSavesWithWholeNumbersSpelledOtherwiseKeepsEveryValue()
+    {
+        const int FIRST_SEED = 50001, COUNT = 120;
+        var save = playedSave();
+        for (int seed = FIRST_SEED; seed < FIRST_SEED + COUNT; seed++)
+        {
+            var mutation = SaveMutation.ofSpelling(save, seed);
+            try
+            {
+                Dictionary<string, object> values = [];
+                launchOn(mutation.save, marked(save), opened: () => values = Prefs.keys.ToDictionary(key => key, value));
+                Assert.Empty(Prefs.opening.damaged);
+                Assert.Equal(save.Select(entry => entry.Key).Order(), values.Keys.Order());
+                foreach (var (key, stored) in save)
+                {
+                    if (Enum.TryParse<eVirtualDB>(key, out _))
+                        Assert.Equal(Json.write(Json.read(stored!.GetValue<string>(), dbType(key))), Json.write(Json.read((string)values[key], dbType(key))));
+                    else
+                        Assert.True(text(stored).Equals(values[key]), $"{key} holds {values[key]} in place of {stored}");
+                }
+                Assert.Equal((HEARTS, STARS), (game.count(eItem.Heart), game.stars));
+                playOn();
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"Seed {seed}, {mutation.description}: {e.Message}", e);
+            }
+        }
+    }
+
     /// <summary>
     /// Saves made by playing, each as another version of the game may write it, or with a database lost from a copy. A field
     /// that a version did not have yet reads as its default, and one that held its default is never damage; one that this
@@ -189,12 +252,14 @@ public sealed partial class StoredValueTests
     /// </summary>
     private static void assertNoDefaultRemoved(string key, JsonObject save, JsonObject removed)
     {
-        var type = typeof(IGameDB).Assembly.GetTypes().Single(type =>
-            !type.IsInterface && type.IsAssignableTo(typeof(IGameDB)) && type.GetProperty("key")!.GetValue(null)!.ToString() == key);
+        var type = dbType(key);
         string text = removed[key]!.GetValue<string>();
         bool isAsBefore = Json.write(Json.read(save[key]!.GetValue<string>(), type)) == Json.write(Json.read(text, type));
         Assert.False(isAsBefore && JsonNode.Parse(text) is not JsonObject { Count: 0 }, $"{key} lost a field that held its default, and was taken as damage");
     }
+
+    private static Type dbType(string key) => typeof(IGameDB).Assembly.GetTypes().Single(type =>
+        !type.IsInterface && type.IsAssignableTo(typeof(IGameDB)) && type.GetProperty("key")!.GetValue(null)!.ToString() == key);
 
     // Whether a member of that name and value is anywhere in the text.
     private static bool holds(JsonNode? node, string name, JsonNode? value) => node switch

@@ -50,6 +50,11 @@ public sealed partial class StoredValueTests : ServerTest
     [InlineData("LAND", "m_lands.m_lands.0.m_lastLandObjectId", "201")]
     [InlineData("CARD", "m_cardBack.m_cardBackIds", "[1, 40]")]
     [InlineData("SOLITAIRE", "m_solitaire.m_autoTanProbability", "1e39")]
+    // A fraction where a whole number is kept, which no rounding makes one, and a whole number past its kind.
+    [InlineData("ITEM", "m_items.m_items.0.m_count", "5.5")]
+    [InlineData("STATISTICS", "m_statistics.m_totalWin", "2.5e0")]
+    [InlineData("USER", "m_dailyFirstLoginTick", "638000000000000001.5")]
+    [InlineData("STATISTICS", "m_statistics.m_totalWin", "2147483648.0")]
     public void aDatabaseThatDoesNotHoldWhatItMustIsDamagedAndTheOlderCopyIsUsed(string db, string path, string value)
     {
         var save = playedSave();
@@ -123,6 +128,11 @@ public sealed partial class StoredValueTests : ServerTest
     [InlineData("Hand", "\"left\"")]
     [InlineData("Hand", "5")]
     [InlineData("Hand", "0.5")]
+    // A fraction, or a number past an int, where a whole number is kept, however it is spelled.
+    [InlineData("Hand", "1.5")]
+    [InlineData("AppRunCount", "4.5")]
+    [InlineData("PlayTime", "1e-1")]
+    [InlineData("AppRunCount", "2.147483648e9")]
     [InlineData("Bgm", "\"on\"")]
     [InlineData("PlayTime", "-30")]
     [InlineData("LastConnectDate", "12")]
