@@ -106,6 +106,23 @@ public sealed class DrawingReaderTests
         Assert.Contains("at most 4096 a side", error.Message);
     }
 
+    [Theory]
+    // Six levels of ten repeats of a path of a hundred lines: a hundred million lines from two kilobytes, which held the
+    // library for minutes.
+    [InlineData(6, "it draws more than 10000 elements or 100000 path commands, each repeat and each drawing that it holds counted")]
+    [InlineData(0, "it repeats what it repeats more than 32 deep, or repeats itself")]
+    public void aDrawingWhoseRepeatsWouldDrawPastTheLimitsIsDamageNamingItsFile(int levels, string problem)
+    {
+        var body = new StringBuilder("<defs><path id='l0' d='M0 0" + string.Concat(Enumerable.Repeat(" l1 1", 100)) + "'/>");
+        for (int level = 1; level <= levels; level++)
+            body.Append($"<g id='l{level}'>{string.Concat(Enumerable.Repeat($"<use href='#l{level - 1}'/>", 10))}</g>");
+        body.Append(levels == 0 ? "<g id='self'><use xlink:href=' #self'/></g></defs>" : $"</defs><use href='#l{levels}'/>");
+
+        var error = Assert.Throws<ContentException>(() => DrawingReader.read(drawing(body.ToString()), FILE));
+
+        Assert.Equal($"{FILE}:1: {problem}", error.Message);
+    }
+
     /// <summary>What lies inside a drawing, and a small picture held in it, draw as the library alone draws them.</summary>
     [Fact]
     public void everyShippedDrawingAndOneThatHoldsAPictureDrawAsTheLibraryAloneDrawsThem()

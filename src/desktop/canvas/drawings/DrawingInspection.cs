@@ -22,7 +22,9 @@ internal sealed partial class DrawingInspection(string file)
 
     // Made once for each thread: the parser takes longer to make than most drawings take to read.
     [ThreadStatic] private static StylesheetParser? t_styles;
-    private int m_elements, m_pathCommands;
+    private const string XLINK = "http://www.w3.org/1999/xlink";
+
+    private long m_elements, m_pathCommands;
     private long m_pixels;
     // Where the outermost drawing holds the one being read, whose damage is told at that line of the file.
     private int m_heldAt;
@@ -31,12 +33,8 @@ internal sealed partial class DrawingInspection(string file)
     /// <exception cref="XmlException">The drawing is no well-formed XML, or declares entities.</exception>
     public void inspect(string svg, int depth = 0)
     {
-        var sprite = read(svg);
-        m_elements += sprite.elementCount;
-        m_pathCommands += sprite.pathCommandCount;
-        if (m_elements > Sprite.MOST_ELEMENTS || m_pathCommands > Sprite.MOST_PATH_COMMANDS)
-            throw damage(1, $"with the drawings that it holds, it has more than {Sprite.MOST_ELEMENTS} elements or {Sprite.MOST_PATH_COMMANDS} path commands");
-
+        read(svg);
+        var drawn = new DrawnParts();
         using var reader = XmlReader.Create(new StringReader(svg), xmlSettings);
         var line = (IXmlLineInfo)reader;
         StringBuilder? style = null;
@@ -50,7 +48,12 @@ internal sealed partial class DrawingInspection(string file)
                 case XmlNodeType.Element:
                     if (reader.LocalName is "foreignObject" or "script")
                         throw damage(line.LineNumber, $"holds a {reader.LocalName}, which the game does not draw or run");
-                    bool isStyle = reader.LocalName == "style" && !reader.IsEmptyElement;
+                    bool isStyle = reader.LocalName == "style" && !reader.IsEmptyElement, isEmpty = reader.IsEmptyElement;
+                    string? repeats = reader.LocalName == "use" ? (reader.GetAttribute("href") ?? reader.GetAttribute("href", XLINK))?.Trim() : null;
+                    drawn.open(reader.GetAttribute("id"), PathCommands.count(reader.GetAttribute("d")) + PathCommands.count(reader.GetAttribute("points")),
+                        repeats is ['#', .. var name] ? name : null);
+                    if (isEmpty)
+                        drawn.close();
                     for (bool more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
                         judgeAttribute(reader.LocalName, reader.Value, line.LineNumber, depth);
                     style = isStyle ? new StringBuilder() : null;
@@ -58,12 +61,31 @@ internal sealed partial class DrawingInspection(string file)
                 case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
                     style?.Append(reader.Value);
                     break;
-                case XmlNodeType.EndElement when style != null:
-                    judgeStyle(styles.Parse(style.ToString()), line.LineNumber, depth);
+                case XmlNodeType.EndElement:
+                    drawn.close();
+                    if (style != null)
+                        judgeStyle(styles.Parse(style.ToString()), line.LineNumber, depth);
                     style = null;
                     break;
             }
         }
+        count(drawn);
+    }
+
+    // What the drawing draws, with what its repeats repeat and the drawings that it holds.
+    private void count(DrawnParts drawn)
+    {
+        try
+        {
+            var (elements, commands) = drawn.total();
+            (m_elements, m_pathCommands) = (m_elements + elements, m_pathCommands + commands);
+        }
+        catch (FormatException error)
+        {
+            throw damage(1, error.Message);
+        }
+        if (m_elements > Sprite.MOST_ELEMENTS || m_pathCommands > Sprite.MOST_PATH_COMMANDS)
+            throw damage(1, $"it draws more than {Sprite.MOST_ELEMENTS} elements or {Sprite.MOST_PATH_COMMANDS} path commands, each repeat and each drawing that it holds counted");
     }
 
     /// <summary>A reference as damage may quote it: long ones are cut, since a picture's bytes can run to megabytes.</summary>
@@ -73,11 +95,11 @@ internal sealed partial class DrawingInspection(string file)
         return oneLine.Length <= LONGEST_QUOTE ? oneLine : oneLine[..LONGEST_QUOTE] + "…";
     }
 
-    private Sprite read(string svg)
+    private void read(string svg)
     {
         try
         {
-            return new Sprite(svg, file, file);
+            _ = new Sprite(svg, file, file);
         }
         catch (FormatException error)
         {
