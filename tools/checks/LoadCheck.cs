@@ -9,6 +9,13 @@ public sealed class LoadCheck : IContentCheck
             report.attempt(file.path + file.extension, () => load(file));
     }
 
+    /// <summary>A drawing is read as the game draws it, which holds it to what it may refer to and hold.</summary>
+    private static Sprite drawing(Sprite sprite)
+    {
+        Desktop.DrawingReader.read(sprite.svg!, sprite.file)?.Dispose();
+        return sprite;
+    }
+
     /// <summary>None for an abstract template, which is only complete within those that include it.</summary>
     public static Node? loadTemplate(ContentFile file) => file.yaml.read("abstract", false) ? null : Content.load<Node>(file.path);
 
@@ -20,7 +27,8 @@ public sealed class LoadCheck : IContentCheck
         // A body plan is only complete within the models that include it.
         (".yaml", ["Models", not "Plans", ..]) => Content.load<ModelFile>(file.path),
         (ModelPicture.EXTENSION, _) => ModelPicture.read(file.yaml),
-        (".svg" or ".png", _) => Content.load<Sprite>(file.path),
+        (".svg", _) => drawing(Content.load<Sprite>(file.path)!),
+        (".png", _) => Content.load<Sprite>(file.path),
         (".yaml", _) => file.yaml,
         (".ogg", _) => Content.load<AudioClip>(file.path),
         (".json", _) => System.Text.Json.Nodes.JsonNode.Parse(file.readText()),

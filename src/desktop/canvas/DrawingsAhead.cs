@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Zemora.Desktop;
 
@@ -31,28 +30,20 @@ internal sealed class DrawingsAhead : IDisposable
         m_reader.Start();
     }
 
-    /// <summary>Parses on the spot, and complains of a file that cannot be drawn.</summary>
-    /// <param name="name">Names the sprite in the complaint.</param>
-    public static VectorDrawing parse(string svg, string name)
+    /// <summary>Parses on the spot.</summary>
+    /// <param name="file">Names the sprite's file in the damage.</param>
+    /// <exception cref="ContentException">The file cannot be drawn as it is.</exception>
+    public static VectorDrawing parse(string svg, string file)
     {
-        var drawing = new SKSvg();
-        try
-        {
-            lock (m_parsing)
-                drawing.FromSvg(svg);
-        }
-        catch (Exception problem)
-        {
-            Log.error($"The sprite {name} cannot be drawn: {problem.Message}");
-        }
-        return new VectorDrawing(drawing.Picture, drawing);
+        lock (m_parsing)
+            return new VectorDrawing(DrawingReader.read(svg, file));
     }
 
     /// <summary>Hands over the drawing of this text, parsed ahead or now.</summary>
-    public VectorDrawing take(string svg, string name) =>
+    public VectorDrawing take(string svg, string file) =>
         m_ready.TryRemove(svg, out var drawing) || (m_taken.TryAdd(svg, true) && m_ready.TryRemove(svg, out drawing))
             ? drawing
-            : parse(svg, name);
+            : parse(svg, file);
 
     public void Dispose()
     {
@@ -75,18 +66,15 @@ internal sealed class DrawingsAhead : IDisposable
                 string svg = File.ReadAllText(file);
                 if (m_taken.ContainsKey(svg))
                     continue;
-                using var parsed = new SKSvg();
+                SKPicture? picture;
                 lock (m_parsing)
-                    parsed.FromSvg(svg);
-                // A copy of the picture alone: the parser's own model of the file would cost far more memory, kept for hundreds.
-                using var data = parsed.Picture?.Serialize();
-                var copy = data == null ? null : SKPicture.Deserialize(data);
-                if (copy == null || !m_ready.TryAdd(svg, new VectorDrawing(copy, copy)))
-                    copy?.Dispose();
+                    picture = DrawingReader.read(svg, file);
+                if (picture == null || !m_ready.TryAdd(svg, new VectorDrawing(picture)))
+                    picture?.Dispose();
             }
             catch (Exception)
             {
-                // The sprite is parsed again when it is first shown, and its fault is reported then.
+                // The sprite is parsed again when it is first shown, and its fault is reported then as damage of its file.
             }
         }
     }

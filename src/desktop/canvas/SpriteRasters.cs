@@ -77,5 +77,5 @@ internal sealed class SpriteRasters(Func<ModelPicture, int, int, SKImage>? rende
     }
 
     private VectorDrawing parse(Sprite sprite) =>
-        m_ahead?.take(sprite.svg!, sprite.name) ?? DrawingsAhead.parse(sprite.svg!, sprite.name);
+        m_ahead?.take(sprite.svg!, sprite.file) ?? DrawingsAhead.parse(sprite.svg!, sprite.file);
 }

@@ -88,10 +88,11 @@ public sealed class HostileContentTests : IDisposable
         Assert.True(time.Elapsed < TimeSpan.FromSeconds(5), $"{COUNT} objects took {time.Elapsed}");
     }
 
-    public enum ePicture { Huge, NoWidth, Negative, UnknownColours, OutOfPalette, UnknownFilter }
+    public enum ePicture { Huge, Tall, NoWidth, Negative, UnknownColours, OutOfPalette, UnknownFilter }
 
     [Theory]
     [InlineData(ePicture.Huge, "claims 100000 × 100000 pixels")]
+    [InlineData(ePicture.Tall, "claims 2 × 100000 pixels")]
     [InlineData(ePicture.NoWidth, "claims 0 × 2 pixels")]
     [InlineData(ePicture.Negative, "claims 4294967294 × 2 pixels")]
     [InlineData(ePicture.UnknownColours, "colours of an unknown kind")]
@@ -113,6 +114,8 @@ public sealed class HostileContentTests : IDisposable
     [InlineData("<!DOCTYPE svg [<!ENTITY a 'aaaaaaaa'><!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;'>]><svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><text>&b;</text></svg>", "a drawing may have no DOCTYPE")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='100000' height='8'/>", "at most 4096 a side")]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 1e39'/>", "at most 4096 a side")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8' viewBox='0 0 30000 30000'/>", "view box claims 30000 × 30000")]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8' viewBox='0 0 NaN 8'/>", "at most 4096 a side")]
     public void aDrawingThatDeclaresEntitiesOrClaimsAHugeSizeIsDamageNamingItsFile(string svg, string problem)
     {
         lay("Sprites/Hostile.svg", Encoding.UTF8.GetBytes(svg));
@@ -121,6 +124,27 @@ public sealed class HostileContentTests : IDisposable
         Assert.StartsWith("Sprites/Hostile.svg:1: ", error.Message);
         Assert.Contains(problem, error.Message);
     }
+
+    [Theory]
+    [InlineData(Sprite.MOST_PATH_COMMANDS + 1, 1, "more than 100000 path commands")]
+    [InlineData(1, Sprite.MOST_ELEMENTS, "more than 10000 elements")]
+    public void aDrawingOfMoreElementsOrPathCommandsThanTheLimitIsDamageNamingItsFile(int lines, int groups, string problem)
+    {
+        // Lines written as repeats of the first, with no letter of their own, count as what they draw.
+        string path = "M0 0" + string.Concat(Enumerable.Repeat(" 1 1", lines - 1));
+        lay("Sprites/Hostile.svg", $"<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'>{string.Concat(Enumerable.Repeat("<g/>", groups))}<path d='{path}'/></svg>");
+
+        var error = Assert.Throws<ContentException>(() => Content.load<Sprite>("Sprites/Hostile"));
+        Assert.StartsWith("Sprites/Hostile.svg:1: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData("M0 0 L1 1 2 2 h3 4 5 z", 7)]
+    [InlineData("m0,0c1,1,2,2,3,3,4,4,5,5,6,6", 3)]
+    [InlineData("M1e-3-2.5.5.5L.1.2", 3)]
+    [InlineData("1,2 3,4 5,6", 3)]
+    public void pathCommandsAreCountedAsTheyAreDrawn(string data, int commands) => Assert.Equal(commands, PathCommands.count(data));
 
     [Theory]
     // The channels and the samples a second in the header that opens a sound.
@@ -177,6 +201,7 @@ public sealed class HostileContentTests : IDisposable
                 BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(WIDTH), 100_000);
                 BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(HEIGHT), 100_000);
                 break;
+            case ePicture.Tall: BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(HEIGHT), 100_000); break;
             case ePicture.NoWidth: BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(WIDTH), 0); break;
             case ePicture.Negative: BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(WIDTH), -2); break;
             case ePicture.UnknownColours: png[COLOURS] = 5; break;
