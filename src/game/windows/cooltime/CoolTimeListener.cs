@@ -7,7 +7,7 @@ public sealed class CoolTimeListener(int id, long coolTime = 0) : IDisposable
 
     public int id { get; } = id;
 
-    /// <summary>The deadline in ticks of local time; 0 for none.</summary>
+    /// <summary>The deadline in universal ticks; 0 for none.</summary>
     public long coolTime { get; private set; } = coolTime;
 
     public Action<int>? zeroCoolTimeStartCallback { get; set; }
