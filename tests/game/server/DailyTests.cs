@@ -216,5 +216,5 @@ public sealed class DailyTests : ServerTest
     private string[] aheadLines() =>
         [.. game.host.logEntries.Select(entry => entry.message).Where(message => message.Contains(" ahead of ", StringComparison.Ordinal))];
 
-    private double seconds(long deadline) => (new DateTime(deadline) - game.host.now).TotalSeconds;
+    private double seconds(long deadline) => (new DateTime(deadline, DateTimeKind.Utc) - game.host.utcNow).TotalSeconds;
 }

@@ -43,6 +43,12 @@ public sealed class AdTests : IDisposable
 
         m_game.relaunch(trueTime - m_game.host.now);
         Assert.InRange(SystemHelper.getRemainSecondFromNow(ads.getCoolTime(eAdsController.ShopFreeStar)), 590, 600);
+        Assert.Equal(
+        [
+            "The cool time of advertisement 14 lay 6 h 10 min ahead of the clock, 0 h 10 min at most, and is set to end 0 h 10 min from now",
+            "The time the player left lay 6 h 00 min ahead of the clock, and is taken as now",
+        ],
+            m_game.host.logEntries.Select(entry => entry.message).Where(message => message.Contains(" ahead of ", StringComparison.Ordinal)));
         m_game.host.now += TimeSpan.FromSeconds(601);
         Assert.True(ads.isEnable(eAdsController.ShopFreeStar));
     }
