@@ -50,6 +50,7 @@ public sealed class DesktopHost : IHost
     [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.utcNow.")]
     public DateTime utcNow => DateTime.UtcNow;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.zone.")]
     public TimeZoneInfo zone => TimeZoneInfo.Local;
 
     private DateTime now => Clock.toLocal(utcNow, zone);
