@@ -118,7 +118,7 @@ public sealed partial class GameDriver : IDisposable
     public void relaunch(TimeSpan absence = default)
     {
         quit();
-        host.now += absence;
+        host.utcNow += absence;
         launch();
         runToLobby();
     }
@@ -195,7 +195,7 @@ public sealed partial class GameDriver : IDisposable
     public void minimise(TimeSpan absence = default)
     {
         App.setPaused(true);
-        host.now += absence;
+        host.utcNow += absence;
         App.setPaused(false);
         host.step();
     }

@@ -1,6 +1,6 @@
 namespace Zemora.Backends;
 
-/// <summary>A reminder and the local time at which it is due.</summary>
+/// <summary>A reminder and the moment, in universal time, at which it is due.</summary>
 public sealed record LocalNotification(int id, DateTime date, string title, string message);
 
 /// <summary>Shows a notification outside the game's window.</summary>

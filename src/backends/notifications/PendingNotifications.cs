@@ -22,7 +22,7 @@ public sealed class PendingNotifications
     /// <summary>The host calls this while the game is paused. What piled up while the computer slept is said once.</summary>
     public void showDue()
     {
-        var now = Clock.now;
+        var now = Clock.utcNow;
         foreach (var due in m_pending.Where(each => each.date <= now).DistinctBy(each => each.message))
             notifier?.show(due);
         m_pending.RemoveAll(each => each.date <= now);

@@ -47,8 +47,13 @@ public sealed class DesktopHost : IHost
     public ITextMeasurer textMeasurer => m_renderer.textMeasurer;
     public IAudioOutput audio { get; }
 
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.now.")]
-    public DateTime now => DateTime.Now;
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.utcNow.")]
+    public DateTime utcNow => DateTime.UtcNow;
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "This is the source of Clock.zone.")]
+    public TimeZoneInfo zone => TimeZoneInfo.Local;
+
+    private DateTime now => Clock.toLocal(utcNow, zone);
 
     /// <summary>Returns the exit code when the player has quit, or when the game could not start.</summary>
     /// <param name="begin">Loads the first scene.</param>

@@ -12,8 +12,11 @@ public interface IHost
     /// </summary>
     eSaveTrouble? holdDataFolder() => null;
 
-    /// <summary>The local wall clock.</summary>
-    DateTime now { get; }
+    /// <summary>The wall clock, in universal time: it runs on through a change of daylight saving or of the time zone.</summary>
+    DateTime utcNow { get; }
+
+    /// <summary>The player's time zone, which turns <see cref="utcNow"/> into the local time of the calendar's days.</summary>
+    TimeZoneInfo zone { get; }
 
     ITextMeasurer textMeasurer { get; }
     IAudioOutput audio { get; }

@@ -31,8 +31,18 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     eSaveTrouble? IHost.holdDataFolder() => folderHold?.Invoke();
 
-    /// <summary>The wall clock. It moves with the frames, and can be set either way.</summary>
-    public DateTime now { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
+    /// <summary>The wall clock in universal time. It moves with the frames, and can be set either way.</summary>
+    public DateTime utcNow { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The player's time zone: by default universal time, so that the local clock is the universal one.</summary>
+    public TimeZoneInfo zone { get; set; } = TimeZoneInfo.Utc;
+
+    /// <summary>The local wall clock in <see cref="zone"/>. Set, it moves <see cref="utcNow"/> to that local time.</summary>
+    public DateTime now
+    {
+        get => Clock.toLocal(utcNow, zone);
+        set => utcNow = Clock.toUtc(value, zone);
+    }
 
     /// <summary>Everything logged, over all launches.</summary>
     public List<LogEntry> logEntries { get; } = [];
@@ -61,7 +71,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            now += TimeSpan.FromSeconds(seconds);
+            utcNow += TimeSpan.FromSeconds(seconds);
             App.runFrame(seconds);
             checkLog();
         }

@@ -124,13 +124,13 @@ public static class CoroutineHelper
         callback?.Invoke();
     }
 
-    /// <summary>Reports the whole seconds left until a deadline, once a second, and then (true, 0).</summary>
+    /// <summary>Reports the whole seconds left until a deadline in universal ticks, once a second, and then (true, 0).</summary>
     public static IEnumerator coCoolTime(long coolTime, Action<bool, int>? callback)
     {
         int seconds;
         do
         {
-            seconds = (int)(new DateTime(coolTime) - Clock.now).TotalSeconds;
+            seconds = (int)(new DateTime(coolTime, DateTimeKind.Utc) - Clock.utcNow).TotalSeconds;
             callback?.Invoke(false, seconds);
             yield return Wait.seconds(1);
         }

@@ -3,12 +3,16 @@ using System.Globalization;
 namespace Tavlib;
 
 /// <summary>
-/// A local date and time as the player's save and backup hold it: in one form that reads back alike under every language and
-/// region, since a player may change theirs, and a backup may be restored on a machine set to another.
+/// A date and time as the player's save and backup hold it: in one form that reads back alike under every language and
+/// region, since a player may change theirs, and a backup may be restored on a machine set to another. A day of the calendar
+/// is its local midnight; a moment, such as a deadline, is its local time with the zone's offset after it, which every
+/// version reads as the same moment wherever the clock stands, and an earlier version that knows no offset reads as the
+/// local time of its zone.
 /// </summary>
 public static class StoredDate
 {
     private const string FORM = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
+    private const string MOMENT_FORM = FORM + "zzz";
 
     // No save of the game holds a day before this one, so an earlier reading is a form or a calendar that was not the writer's.
     private static readonly DateTime m_firstDay = new(2020, 1, 1);
@@ -26,7 +30,33 @@ public static class StoredDate
 
     private static readonly RunLocal<HashSet<string>> m_told = new(() => []);
 
+    /// <summary>A local date and time, as a day of the calendar is kept.</summary>
     public static string write(DateTime date) => date.ToString(FORM, CultureInfo.InvariantCulture);
+
+    /// <summary>A moment given in universal time, as the local time of the player's zone with its offset.</summary>
+    public static string writeMoment(DateTime utc)
+    {
+        var local = DateTime.SpecifyKind(Clock.toLocal(utc), DateTimeKind.Unspecified);
+        return new DateTimeOffset(local, Clock.offsetAt(utc)).ToString(MOMENT_FORM, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Reads a moment into universal time. One written with its offset is that moment; one written before there was an
+    /// offset is a local time of the zone the player was in, read through the zone's rules on its day
+    /// (<see cref="Clock.toUtc(DateTime)"/>), in any form that <see cref="tryRead"/> reads.
+    /// </summary>
+    public static bool tryReadMoment(string? text, out DateTime utc)
+    {
+        if (DateTimeOffset.TryParseExact(text, MOMENT_FORM, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment))
+        {
+            utc = moment.UtcDateTime;
+            return true;
+        }
+
+        bool isDate = tryRead(text, out var local);
+        utc = isDate ? Clock.toUtc(local) : default;
+        return isDate;
+    }
 
     /// <summary>
     /// Reads the stored form, and a date of a save made before there was one. That was written as the system's language

@@ -2,27 +2,28 @@ using System.Globalization;
 
 namespace Tavlib;
 
-// A deadline is a local date-time, its ticks (0 for none) or its text (empty or unreadable for none).
+// A deadline is a moment in universal time, so that it lies as far off whatever daylight saving and the time zone do: a
+// date-time, its ticks (0 for none) or its stored text (empty or unreadable for none).
 public static partial class SystemHelper
 {
-    public static bool isCoolTime(long tick) => tick != 0 && Clock.now.Ticks <= tick;
+    public static bool isCoolTime(long tick) => tick != 0 && Clock.utcNow.Ticks <= tick;
 
-    public static bool isCoolTime(ref DateTime coolTimeDate) => Clock.now <= coolTimeDate;
+    public static bool isCoolTime(ref DateTime coolTimeDate) => Clock.utcNow <= coolTimeDate;
 
-    public static bool isCoolTime(string? date) => StoredDate.tryRead(date, out var deadline) && isCoolTime(ref deadline);
+    public static bool isCoolTime(string? date) => StoredDate.tryReadMoment(date, out var deadline) && isCoolTime(ref deadline);
 
     /// <summary>The deadline that lies <paramref name="second"/> seconds ahead.</summary>
-    public static long getCoolTime(int second) => Clock.now.AddSeconds(second).Ticks;
+    public static long getCoolTime(int second) => Clock.utcNow.AddSeconds(second).Ticks;
 
-    public static DateTime getDateTimeAfterNow(float second) => Clock.now.AddSeconds(second);
+    public static DateTime getDateTimeAfterNow(float second) => Clock.utcNow.AddSeconds(second);
 
     /// <summary>Negative once the deadline has passed.</summary>
-    public static float getRemainSecondFromNow(DateTime t) => (float)(t - Clock.now).TotalSeconds;
+    public static float getRemainSecondFromNow(DateTime t) => (float)(t - Clock.utcNow).TotalSeconds;
 
-    public static float getRemainSecondFromNow(long tick) => tick == 0 ? 0 : getRemainSecondFromNow(new DateTime(tick));
+    public static float getRemainSecondFromNow(long tick) => tick == 0 ? 0 : getRemainSecondFromNow(new DateTime(tick, DateTimeKind.Utc));
 
     public static float getRemainSecondFromNow(string? t) =>
-        StoredDate.tryRead(t, out var deadline) ? getRemainSecondFromNow(deadline) : 0;
+        StoredDate.tryReadMoment(t, out var deadline) ? getRemainSecondFromNow(deadline) : 0;
 
     public static int getWeekOfYear()
     {

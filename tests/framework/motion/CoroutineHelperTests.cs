@@ -58,7 +58,7 @@ public class CoroutineHelperTests : FrameworkTest
     public void aCoolTimeCountsDownInWholeSeconds()
     {
         List<(bool, int)> reports = [];
-        play(1, CoroutineHelper.coCoolTime(host.now.AddSeconds(3.5).Ticks, (done, seconds) => reports.Add((done, seconds))));
+        play(1, CoroutineHelper.coCoolTime(host.utcNow.AddSeconds(3.5).Ticks, (done, seconds) => reports.Add((done, seconds))));
 
         Assert.Equal([(false, 2), (false, 1), (false, 0), (true, 0)], reports);
     }

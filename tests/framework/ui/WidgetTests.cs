@@ -33,8 +33,8 @@ public sealed class WidgetTests : UITest
         var text = timer.getComponent<Text>()!;
         List<string> calls = [];
         timer.initialize("", () => calls.Add("empty"));
-        timer.initialize(host.now.AddSeconds(5).Ticks, () => calls.Add("replaced"));
-        timer.initialize(host.now.AddSeconds(3725).Ticks, () => calls.Add("last"));
+        timer.initialize(host.utcNow.AddSeconds(5).Ticks, () => calls.Add("replaced"));
+        timer.initialize(host.utcNow.AddSeconds(3725).Ticks, () => calls.Add("last"));
         Assert.Equal("62:05", text.text);
 
         host.now += TimeSpan.FromSeconds(3724.5);
@@ -56,7 +56,7 @@ public sealed class WidgetTests : UITest
                 CultureInfo.CurrentCulture = new CultureInfo(culture);
                 timer.initialize(0, null);
                 Assert.Equal("Done", text.text);
-                timer.initialize(host.now.AddHours(13).Ticks, null);
+                timer.initialize(host.utcNow.AddHours(13).Ticks, null);
                 Assert.Equal("780:00", text.text);
             });
         }

@@ -70,30 +70,60 @@ public sealed class DailyTests : ServerTest
     }
 
     // The cool-downs of the bonus event and of the free stars, set under a clock ahead, last at most their own length once the
-    // clock is right, and what was brought back is told once.
+    // clock is right, and each that was brought back is told once, in hours and minutes: the advertisement's draw only when
+    // the clock ahead stood on a later day. Then each draw opens when its own pause is over, and sets its pause anew.
     [Theory]
-    [InlineData(365 * 24)]
-    [InlineData(6)]
-    public void aCoolDownSetUnderAClockAheadLastsAtMostItsOwnLength(int hoursAhead)
+    [InlineData(365 * 24, "8764 h 00 min", "8774 h 00 min", "8760 h 01 min")]
+    [InlineData(6, "10 h 00 min", null, "6 h 01 min")]
+    public void aCoolDownSetUnderAClockAheadLastsAtMostItsOwnLength(int hoursAhead, string drawAhead, string? adsAhead, string starAhead)
     {
-        var trueTime = game.host.now;
+        var trueTime = game.host.utcNow;
         game.relaunch(TimeSpan.FromHours(hoursAhead));
         game.send(new C2S_BonusEventDraw { isShowAds = false });
         game.send(new C2S_BonusEventDraw { isShowAds = true });
         game.send(new C2S_ShowDailyStarAds());
 
-        game.relaunch(trueTime - game.host.now);
-        float drawPause = row<BonusEventRow>(eTable.BonusEvent).coolTime;
-        Assert.InRange(seconds(game.send<S2C_BonusEventCoolTime>(new C2S_BonusEventCoolTime()).drawCoolTime), drawPause - 1, drawPause);
-        Assert.InRange(seconds(game.send<S2C_DailyStarShowCount>(new C2S_DailyStarShowCount()).coolTime), double.MinValue, row<DailyStarAdsRow>(eTable.DailyStarAds).coolTime);
-        int told = game.host.logEntries.Count(entry => entry.message.Contains("ahead of the clock", StringComparison.Ordinal));
-        Assert.InRange(told, 2, 3);
+        game.relaunch(trueTime - game.host.utcNow);
+        var drawPause = TimeSpan.FromSeconds(row<BonusEventRow>(eTable.BonusEvent).coolTime);
+        Assert.Equal((trueTime + drawPause).Ticks, game.send<S2C_BonusEventCoolTime>(new C2S_BonusEventCoolTime()).drawCoolTime);
+        string[] told =
+        [
+            $"The bonus event's free draw lay {drawAhead} ahead of the clock, 4 h 00 min at most, and is set to end 4 h 00 min from now",
+            .. adsAhead == null ? (string[])[] :
+                [$"The bonus event's advertisement draw lay {adsAhead} ahead of the clock, 14 h 00 min at most, and is set to end 14 h 00 min from now"],
+            $"The pause between free-star advertisements lay {starAhead} ahead of the clock, 0 h 01 min at most, and is set to end 0 h 01 min from now",
+        ];
+        Assert.Equal(told, aheadLines());
 
-        game.relaunch(TimeSpan.FromSeconds(drawPause + 1));
+        game.refuse(new C2S_BonusEventDraw { isShowAds = false }, eProtocolError.StillCoolTime);
+        game.relaunch(drawPause + TimeSpan.FromSeconds(1));
+        var drawn = game.host.utcNow;
         game.send(new C2S_BonusEventDraw { isShowAds = false });
-        game.relaunch(game.host.now.Date.AddDays(1).AddSeconds(1) - game.host.now);
-        game.send(new C2S_BonusEventDraw { isShowAds = true });
-        Assert.Equal(told, game.host.logEntries.Count(entry => entry.message.Contains("ahead of the clock", StringComparison.Ordinal)));
+        var midnight = trueTime.Date.AddDays(1);
+        game.refuse(new C2S_BonusEventDraw { isShowAds = true }, eProtocolError.StillCoolTime);
+        game.relaunch(midnight.AddSeconds(1) - game.host.utcNow);
+        var last = game.send<S2C_BonusEventDraw>(new C2S_BonusEventDraw { isShowAds = true });
+        Assert.Equal(((drawn + drawPause).Ticks, midnight.AddDays(1).Ticks), (last.drawCoolTime, last.adsCoolTime));
+        Assert.Equal(3, last.cardIds.Distinct().Count());
+        Assert.Equal(told, aheadLines());
+    }
+
+    // A clock set right by a few minutes, as a system does now and then, leaves the free draw's pause as it was set, a few
+    // minutes beyond its length from the new time; set back further, the clock ran ahead, and the pause ends its length
+    // from now.
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    [InlineData(6, 0)]
+    [InlineData(90, 0)]
+    public void aPauseAFewMinutesAheadOfItsLengthStaysAsItWasSet(int minutesBack, int minutesBeyond)
+    {
+        game.send(new C2S_BonusEventDraw { isShowAds = false });
+        game.relaunch(-TimeSpan.FromMinutes(minutesBack));
+        var drawPause = TimeSpan.FromSeconds(row<BonusEventRow>(eTable.BonusEvent).coolTime);
+        long end = game.send<S2C_BonusEventCoolTime>(new C2S_BonusEventCoolTime()).drawCoolTime;
+        Assert.Equal((game.host.utcNow + drawPause + TimeSpan.FromMinutes(minutesBeyond)).Ticks, end);
+        Assert.Equal(minutesBeyond == 0 ? 1 : 0, aheadLines().Length);
     }
 
     [Fact]
@@ -183,5 +213,8 @@ public sealed class DailyTests : ServerTest
 
     private double remaining(VirtualDailyBonusBuff buff) => seconds(buff.buffTime);
 
-    private double seconds(long deadline) => (new DateTime(deadline) - game.host.now).TotalSeconds;
+    private string[] aheadLines() =>
+        [.. game.host.logEntries.Select(entry => entry.message).Where(message => message.Contains(" ahead of ", StringComparison.Ordinal))];
+
+    private double seconds(long deadline) => (new DateTime(deadline, DateTimeKind.Utc) - game.host.utcNow).TotalSeconds;
 }

@@ -77,7 +77,7 @@ public sealed class SaveMutation
         return new(copy, key, $"{where}: {change}") { isFieldRemoved = isFieldRemoved };
     }
 
-    // The times that the databases hold, each a day or a deadline in local ticks.
+    // The times that the databases hold, each a day in local ticks, or a deadline in local ticks with its universal ticks beside.
     private static readonly (string db, string path)[] m_ticks =
     [
         ("DAILYBONUS", "m_setDayTime"), ("DAILYBONUS", "m_recvRwardTime"), ("DAILYBONUS", "m_buff.m_buffTime"),
@@ -85,7 +85,7 @@ public sealed class SaveMutation
         ("USER", "m_dailyFirstLoginTick"),
     ];
 
-    // The dates beside the databases, written as texts.
+    // The dates beside the databases, written as texts: the day of the last time reward, and moments.
     private static readonly string[] m_dates =
         ["LastConnectDate", "NotificationTimeRewardDate", "NotificationTimeRewardReceiveDate", "AdsIntervalCoolTime_13"];
 
@@ -109,14 +109,27 @@ public sealed class SaveMutation
             string[] steps = path.Split('.');
             var parent = steps[..^1].Aggregate(root, (node, step) => node[step]!);
             long tick = parent[steps[^1]]!.GetValue<long>();
-            parent[steps[^1]] = ((tick == 0 ? now : new DateTime(tick)) + shift).Ticks;
+            var shifted = (tick == 0 ? now : new DateTime(tick)) + shift;
+            parent[steps[^1]] = shifted.Ticks;
+            // A deadline holds its universal ticks beside the local ones, and that clock wrote both.
+            if (parent[$"{steps[^1]}Utc"] != null)
+                parent[$"{steps[^1]}Utc"] = Clock.toUtc(shifted).Ticks;
             copy[db] = root.ToJsonString();
             return new(copy, db, $"{db} {path} {shift.Days:+0;-0} days");
         }
 
         string key = m_dates[place - m_ticks.Length];
-        var date = StoredDate.tryRead(copy[key]?.GetValue<string>(), out var stored) ? stored : now;
-        copy[key] = StoredDate.write(date + shift);
+        if (key == "NotificationTimeRewardReceiveDate")
+        {
+            var day = StoredDate.tryRead(copy[key]?.GetValue<string>(), out var stored) ? stored : now.Date;
+            copy[key] = StoredDate.write(day + shift);
+        }
+        else
+        {
+            var moment = StoredDate.tryReadMoment(copy[key]?.GetValue<string>(), out var stored) ? stored : Clock.toUtc(now);
+            copy[key] = StoredDate.writeMoment(moment + shift);
+        }
+
         return new(copy, key, $"{key} {shift.Days:+0;-0} days");
     }
 

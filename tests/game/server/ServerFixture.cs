@@ -33,7 +33,7 @@ public sealed class ServerFixture : IDisposable
     public void relaunch(TimeSpan later = default, Action? whileShut = null, Action? opened = null)
     {
         host.relaunch(whileShut);
-        host.now += later;
+        host.utcNow += later;
         opened?.Invoke();
         start();
     }

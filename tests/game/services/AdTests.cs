@@ -43,8 +43,41 @@ public sealed class AdTests : IDisposable
 
         m_game.relaunch(trueTime - m_game.host.now);
         Assert.InRange(SystemHelper.getRemainSecondFromNow(ads.getCoolTime(eAdsController.ShopFreeStar)), 590, 600);
+        Assert.Equal(
+        [
+            "The cool time of advertisement 14 lay 6 h 10 min ahead of the clock, 0 h 10 min at most, and is set to end 0 h 10 min from now",
+            "The time the player left lay 6 h 00 min ahead of the clock, and is taken as now",
+        ],
+            m_game.host.logEntries.Select(entry => entry.message).Where(message => message.Contains(" ahead of ", StringComparison.Ordinal)));
         m_game.host.now += TimeSpan.FromSeconds(601);
         Assert.True(ads.isEnable(eAdsController.ShopFreeStar));
+    }
+
+    // The heart advertisement rests its placement for its own half hour of real time: watched just before New York's clock
+    // goes back an hour, or late in the evening in Tokyo before a move to Los Angeles, where it is still the morning of that
+    // day, it ends when that half hour is over, before and after a relaunch, and never shows more than its length.
+    [Theory]
+    [InlineData("America/New_York", 5, "America/New_York")]
+    [InlineData("Asia/Tokyo", 14, "America/Los_Angeles")]
+    public void theHeartAdsRestEndsAtItsRealTimeAcrossTheFallBackAndAMove(string zone, int utcHour, string laterZone)
+    {
+        m_game.host.zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        m_game.host.utcNow = new DateTime(2026, 11, 1, utcHour, 45, 0, DateTimeKind.Utc);
+        start();
+        ask(eAdsController.ShopFreeHeart);
+        m_game.watchAd();
+        long end = ads.getCoolTime(eAdsController.ShopFreeHeart);
+        double left() => SystemHelper.getRemainSecondFromNow(ads.getCoolTime(eAdsController.ShopFreeHeart));
+        Assert.InRange(left(), 1790, 1800);
+
+        m_game.host.utcNow += TimeSpan.FromMinutes(20);
+        Assert.InRange(left(), 590, 600);
+        m_game.host.zone = TimeZoneInfo.FindSystemTimeZoneById(laterZone);
+        m_game.relaunch();
+        Assert.Equal(end, ads.getCoolTime(eAdsController.ShopFreeHeart));
+        Assert.False(ads.isEnable(eAdsController.ShopFreeHeart));
+        m_game.host.utcNow = new DateTime(end, DateTimeKind.Utc).AddSeconds(1);
+        Assert.True(ads.isEnable(eAdsController.ShopFreeHeart));
     }
 
     [Fact]

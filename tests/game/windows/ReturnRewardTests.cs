@@ -14,6 +14,15 @@ public sealed class ReturnRewardTests : IDisposable
 
     public void Dispose() => m_game.Dispose();
 
+    private void comeBackIn(string zone, TimeSpan absence)
+    {
+        m_game.quit();
+        m_game.host.zone = TimeZoneInfo.FindSystemTimeZoneById(zone);
+        m_game.host.utcNow += absence;
+        m_game.launch();
+        m_game.runToLobby();
+    }
+
     [Fact]
     public void threeDaysAwayPayStarsOnceAndEscapeForfeitsThem()
     {
@@ -32,6 +41,21 @@ public sealed class ReturnRewardTests : IDisposable
         m_game.back();
         m_game.waitUntilGone<UINotificationLtuRewardWindow>();
         Assert.Equal(before + 30, stars);
+    }
+
+    // The days away are days of real time: left in Los Angeles, 2.9 days later in Tokyo, where the clock reads 3.6 days on,
+    // is no welcome back; left there and back in Los Angeles after 3 days, where it reads 2.3, is one.
+    [Fact]
+    public void theDaysAwayAreRealDaysWhereverThePlayerComesBack()
+    {
+        m_game.host.zone = TimeZoneInfo.FindSystemTimeZoneById("America/Los_Angeles");
+        m_game.relaunch();
+        comeBackIn("Asia/Tokyo", TimeSpan.FromDays(2.9));
+        m_game.wait(1);
+        Assert.False(m_game.isOpen(eResource.UILongTermUnconnectedRewardWindow));
+
+        comeBackIn("America/Los_Angeles", TimeSpan.FromDays(3));
+        m_game.waitFor<UINotificationLtuRewardWindow>();
     }
 
     // A gift on the screen when the game is closed waits for the next launch, and once taken it is not paid again by a close

@@ -1,6 +1,6 @@
 namespace Tavlib;
 
-/// <summary>A text that counts down to a local date and time, by the wall clock.</summary>
+/// <summary>A text that counts down to a moment, by the wall clock in universal time.</summary>
 public class UITimer : UIPanel
 {
     [Authored] protected Text? m_time;
@@ -15,14 +15,16 @@ public class UITimer : UIPanel
         Dispose();
         m_timerCallback = timerCallback;
 
-        StoredDate.tryRead(destDateTime, out var deadline);
-        if (deadline > Clock.now)
+        StoredDate.tryReadMoment(destDateTime, out var deadline);
+        if (deadline > Clock.utcNow)
             CoroutineHelper.startCoroutine(this, ref m_coTimer, coTimer(deadline));
         else
             finish();
     }
 
-    public virtual void initialize(long tick, Action? timerCallback) => initialize(StoredDate.write(new DateTime(tick)), timerCallback);
+    /// <summary>The deadline in universal ticks.</summary>
+    public virtual void initialize(long tick, Action? timerCallback) =>
+        initialize(tick == 0 ? null : StoredDate.writeMoment(new DateTime(tick, DateTimeKind.Utc)), timerCallback);
 
     public virtual void setTimeText(int t) => m_time?.text = t == 0 ? m_emptyTime : timeToString(t);
 
@@ -36,7 +38,7 @@ public class UITimer : UIPanel
 
     private IEnumerator coTimer(DateTime deadline)
     {
-        while ((deadline - Clock.now).TotalSeconds is > 0 and var seconds)
+        while ((deadline - Clock.utcNow).TotalSeconds is > 0 and var seconds)
         {
             setTimeText((int)seconds);
             yield return null;

@@ -22,7 +22,7 @@ public sealed class VirtualProtocolBonusEventDraw : VirtualGameProtocol
             return fail(eProtocolError.StillCoolTime);
 
         if (isShowAds)
-            playDB.bonusEventAdsCoolTime = Clock.now.Date.AddDays(1).Ticks;
+            playDB.bonusEventAdsCoolTime = VirtualPlayDB.nextMidnight().Ticks;
         else if (tables.getRow<BonusEventRow>(eTable.BonusEvent, 1) is { } bonusEvent)
             playDB.bonusEventDrawCoolTime = SystemHelper.getDateTimeAfterNow(bonusEvent.coolTime).Ticks;
         else

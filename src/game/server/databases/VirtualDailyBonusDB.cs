@@ -30,7 +30,7 @@ public sealed class VirtualDailyBonusDB : IGameDB
     public bool bringBack(TimeSpan longestBuff)
     {
         long setDayTime = m_setDayTime;
-        m_setDayTime = Stored.notAhead(m_setDayTime, Clock.now.Date, "The daily bonus's day");
+        m_setDayTime = Stored.dayNotAhead(m_setDayTime, "The daily bonus's day");
         return m_buff.bringBack(longestBuff) | setDayTime != m_setDayTime;
     }
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-// The requests and replies for the daily bonus and the bonus event; times are local ticks.
+// The requests and replies for the daily bonus and the bonus event; deadlines are universal ticks, days local ones.
 
 public sealed class C2S_DailyBonusList() : C2S_Game(eVirtualProtocol.DailyBonusList);
 

@@ -22,7 +22,7 @@ public sealed class AdsControllerData
 
     public int tableId => m_row.id;
 
-    /// <summary>The end of the cool time, as the device's culture writes it. A text that cannot be read is none.</summary>
+    /// <summary>The end of the cool time, a moment as <see cref="StoredDate"/> writes it. A text that cannot be read is none.</summary>
     public string intervalCoolTime
     {
         get => m_intervalCoolTime;
@@ -64,8 +64,8 @@ public sealed class AdsControllerData
 
     public bool isNextEnable() => isOpenAt(intervalCount + 1);
 
-    /// <summary>The ticks of the cool time's end, or 0.</summary>
-    public long getCoolTime() => StoredDate.tryRead(intervalCoolTime, out var deadline) ? deadline.Ticks : 0;
+    /// <summary>The universal ticks of the cool time's end, or 0.</summary>
+    public long getCoolTime() => StoredDate.tryReadMoment(intervalCoolTime, out var deadline) ? deadline.Ticks : 0;
 
     public void setSuccess(bool isSuccess)
     {
@@ -77,7 +77,7 @@ public sealed class AdsControllerData
     public void resetCondition()
     {
         if (m_row.intervalCoolTime > 0)
-            intervalCoolTime = StoredDate.write(SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime));
+            intervalCoolTime = StoredDate.writeMoment(SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime));
         Console.trace("resetCondition tableId {0}, coolTime {1}", tableId, intervalCoolTime);
         if (m_maxIntervalCount > 0)
             (intervalCount, m_maxIntervalCount) = (0, m_row.getIntervalCount());
@@ -89,14 +89,16 @@ public sealed class AdsControllerData
     public void setCloudData(AdsCloudData.Entry entry) =>
         (intervalCoolTime, intervalCount) = (entry.intervalCoolTime, entry.intervalCount);
 
-    // A cool time that a clock running ahead set ends at the latest its own length from now.
+    // A cool time that a clock running ahead set ends at the latest its own length from now. One that a version before the
+    // offset wrote is written again with it, so that a later move to another zone keeps its end.
     private void bringBack()
     {
-        if (!StoredDate.tryRead(m_intervalCoolTime, out var deadline))
+        if (!StoredDate.tryReadMoment(m_intervalCoolTime, out var deadline))
             return;
         var latest = SystemHelper.getDateTimeAfterNow(m_row.intervalCoolTime);
-        if (Stored.notAhead(deadline, latest, $"The cool time of advertisement {tableId}") != deadline)
-            intervalCoolTime = StoredDate.write(latest);
+        var text = StoredDate.writeMoment(Stored.notAhead(deadline, latest, $"The cool time of advertisement {tableId}"));
+        if (text != m_intervalCoolTime)
+            intervalCoolTime = text;
     }
 
     private bool isOpenAt(int count) => !isCoolTime && (m_maxIntervalCount <= 0 || count >= m_maxIntervalCount);

@@ -9,7 +9,7 @@ public sealed class GameNotification
     public void setNotification(int id, int delay, string message)
     {
         Console.trace("setNotification id {0}, delay {1}, messageid {2}", id, delay, message);
-        Platform.notifications.add(new LocalNotification(id, Clock.now.AddSeconds(delay), App.PRODUCT_NAME, message));
+        Platform.notifications.add(new LocalNotification(id, Clock.utcNow.AddSeconds(delay), App.PRODUCT_NAME, message));
     }
 
     public void cancelNotifications() => Platform.notifications.cancelAll();

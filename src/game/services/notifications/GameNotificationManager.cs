@@ -49,19 +49,19 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
             return;
         }
 
-        var now = Clock.now;
-        var dailyBonusDate = now.Date + new TimeSpan(1, row.dailyBonusHour, row.dailyBonusMin, 0);
+        var now = Clock.utcNow;
+        var dailyBonusDate = Clock.toUtc(Clock.now.Date + new TimeSpan(1, row.dailyBonusHour, row.dailyBonusMin, 0));
         setNotification(DAILY_BONUS_ID, dailyBonusDate - now, row.dailyBonusStringId);
 
         if (!m_heldDates.Contains(ePlayerPrefKey.LastConnectDate))
-            prefs.setString(ePlayerPrefKey.LastConnectDate, StoredDate.write(now));
+            prefs.setString(ePlayerPrefKey.LastConnectDate, StoredDate.writeMoment(now));
         for (int i = 0; i < row.ltuCount; i++)
             setNotification(FIRST_LONG_TERM_UNCONNECTED_ID + i, TimeSpan.FromDays(row.ltuIntervalDay * (i + 1)), row.ltuStringId);
 
-        if (!isTimeRewardOffered(now.Date) && !m_heldDates.Contains(ePlayerPrefKey.NotificationTimeRewardDate))
+        if (!isTimeRewardOffered(Clock.now.Date) && !m_heldDates.Contains(ePlayerPrefKey.NotificationTimeRewardDate))
         {
             var wait = TimeSpan.FromSeconds(row.timeRewardSecond);
-            prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, StoredDate.write(now + wait));
+            prefs.setString(ePlayerPrefKey.NotificationTimeRewardDate, StoredDate.writeMoment(now + wait));
             setNotification(TIME_REWARD_ID, wait, row.timeRewardStringId);
         }
 
@@ -85,7 +85,7 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
         base.onAppQuit();
     }
 
-    // A date that cannot be read must not hold the reward back.
+    // A date that cannot be read must not hold the reward back. The day of the last time reward is a day of the calendar.
     private static bool isTimeRewardOffered(DateTime day) =>
         StoredDate.tryRead(prefs.getString(ePlayerPrefKey.NotificationTimeRewardReceiveDate), out var date) && date.Date == day;
 
@@ -95,7 +95,7 @@ public sealed class GameNotificationManager : MonoSingleton<GameNotificationMana
         if (delay <= 0)
             return;
 
-        Console.trace("notification, notiDate : {0}", Clock.now + wait);
+        Console.trace("notification, notiDate : {0}", Clock.toLocal(Clock.utcNow + wait));
         m_notification?.setNotification(id, delay, stringId);
     }
 }

@@ -29,7 +29,7 @@ public class SocialCloud
         !Platform.gameServices.isReachable ? eResult.INTERNET_REACHABLE : isLoggedIn() ? eResult.SUCCESS : eResult.NOT_LOGIN;
 
     /// <summary>A service keeps the save that was played longest; counting from the year 1 makes that the newest.</summary>
-    public TimeSpan getPlayedTime() => new(Clock.now.Ticks);
+    public TimeSpan getPlayedTime() => new(Clock.utcNow.Ticks);
 
     public string getNowSavedTimeString() => Clock.now.ToString("MMM dd, yyyy(H:mm:ss)", CultureInfo.InvariantCulture);
 }

@@ -54,8 +54,8 @@ public sealed partial class PlayerPrefsManager : NonMonoSingleton<PlayerPrefsMan
         Prefs.setFloat($"{key}_z", value.Z);
     }
 
-    /// <summary>A stored date; none for an empty entry or a text that is no date.</summary>
-    public DateTime? getDate(ePlayerPrefKey key) => StoredDate.tryRead(getString(key), out var date) ? date : null;
+    /// <summary>A stored moment in universal time; none for an empty entry or a text that is no date.</summary>
+    public DateTime? getMoment(ePlayerPrefKey key) => StoredDate.tryReadMoment(getString(key), out var utc) ? utc : null;
 
     /// <summary>Empties a date's entry, when it holds anything.</summary>
     public void clearDate(ePlayerPrefKey key)

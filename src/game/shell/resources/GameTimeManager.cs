@@ -13,12 +13,12 @@ public sealed class GameTimeManager : TimeManager<GameTimeManager>
     public override void resume()
     {
         base.resume();
-        m_tick = Clock.now.Ticks;
+        m_tick = Clock.utcNow.Ticks;
     }
 
     public void calcThreadDeltaTime()
     {
-        long now = Clock.now.Ticks;
+        long now = Clock.utcNow.Ticks;
         m_threadDeltaTime = m_tick == 0 ? 0 : SystemHelper.tickToMS(now - m_tick);
         m_tick = now;
     }

@@ -80,13 +80,13 @@ public sealed partial class GameUIManager
     public void checkNotificationTimeReward()
     {
         var prefs = PlayerPrefsManager.instance;
-        if (prefs.getDate(ePlayerPrefKey.NotificationTimeRewardDate) is not { } date)
+        if (prefs.getMoment(ePlayerPrefKey.NotificationTimeRewardDate) is not { } date)
         {
             prefs.clearDate(ePlayerPrefKey.NotificationTimeRewardDate);
             return;
         }
 
-        var waited = Clock.now - date;
+        var waited = Clock.utcNow - date;
         int coolTime = GameTableManager.instance.row<NotificationRow>(eTable.Notification).timeRewardCoolTime;
         if (waited > TimeSpan.Zero && waited.TotalSeconds < coolTime)
             openNotificationTimeRewardWindow();

@@ -51,8 +51,8 @@ public sealed class MainSceneReadyToStartCase(MainScene scene, StateMachine mach
     {
         int rewardedDays = GameTableManager.instance.row<NotificationRow>(eTable.Notification).ltuIntervalDay;
         // A day of leaving ahead of the clock was written under a clock that ran ahead: the player left just now.
-        if (PlayerPrefsManager.instance.getDate(ePlayerPrefKey.LastConnectDate) is not { } left
-            || (Clock.now - Stored.notAhead(left, Clock.now, "The day the player left")).Days < rewardedDays)
+        if (PlayerPrefsManager.instance.getMoment(ePlayerPrefKey.LastConnectDate) is not { } left
+            || (Clock.utcNow - Stored.notAhead(left, Clock.utcNow, "The time the player left")).Days < rewardedDays)
         {
             PlayerPrefsManager.instance.clearDate(ePlayerPrefKey.LastConnectDate);
             checkNewLand();

@@ -7,7 +7,7 @@ public sealed class CoolTimeListener(int id, long coolTime = 0) : IDisposable
 
     public int id { get; } = id;
 
-    /// <summary>The deadline in ticks of local time; 0 for none.</summary>
+    /// <summary>The deadline in universal ticks; 0 for none.</summary>
     public long coolTime { get; private set; } = coolTime;
 
     public Action<int>? zeroCoolTimeStartCallback { get; set; }
@@ -22,7 +22,7 @@ public sealed class CoolTimeListener(int id, long coolTime = 0) : IDisposable
     public void start(Component host, long deadline)
     {
         coolTime = deadline;
-        Console.trace("run cool time, id {0}, date {1}", id, new DateTime(deadline));
+        Console.trace("run cool time, id {0}, date {1}", id, Clock.toLocal(new DateTime(deadline, DateTimeKind.Utc)));
         stop(host);
         if (!isCoolTime)
         {

@@ -19,7 +19,7 @@ public sealed class UIMissionScrollView : UIScrollView
             addItem<UIMissionScrollItem>(new UIMissionScrollItemCreateData { scrollView = this, mission = mission });
     }
 
-    public bool isEnableRequestGetReward() => Clock.now - m_requestGetRewardDate > REQUEST_INTERVAL;
+    public bool isEnableRequestGetReward() => Clock.utcNow - m_requestGetRewardDate > REQUEST_INTERVAL;
 
-    public void setRequestGetReward() => m_requestGetRewardDate = Clock.now;
+    public void setRequestGetReward() => m_requestGetRewardDate = Clock.utcNow;
 }
