@@ -43,7 +43,7 @@ internal sealed class DrawingsAhead : IDisposable
         }
         catch (Exception problem)
         {
-            Log.error($"The sprite {name} cannot be drawn: {problem.Message}");
+            Log.error($"The sprite {Excerpt.of(name)} cannot be drawn: {problem.Message}");
         }
         return new VectorDrawing(drawing.Picture, drawing);
     }

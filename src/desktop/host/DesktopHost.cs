@@ -133,7 +133,7 @@ public sealed class DesktopHost : IHost
         if (unshipped.Count == 0)
             return;
         string more = unshipped.Count > NAMED ? $" and {unshipped.Count - NAMED} more" : "";
-        Log.warning($"The game's folder holds files that it did not ship, and leaves them unread: {string.Join(", ", unshipped.Take(NAMED))}{more}");
+        Log.warning($"The game's folder holds files that it did not ship, and leaves them unread: {string.Join(", ", unshipped.Take(NAMED).Select(Excerpt.ofPath))}{more}");
     }
 
     /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>
