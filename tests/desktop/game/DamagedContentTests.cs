@@ -14,14 +14,14 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
     [InlineData("content", eHarm.Removed, "content: missing")]
     [InlineData(ShippedContent.FILE_NAME, eHarm.CutAtALineEnd, ShippedContent.FILE_NAME + ": damaged")]
     // Found by its size before the window opens, as by its hash when the box that tells of it looks for its words.
-    [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: cut short")]
+    [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: " + ShippedFile.UNLIKE_LIST)]
     // Read only in the last land, so that its size alone finds it before the window opens.
-    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: cut short")]
+    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: " + ShippedFile.UNLIKE_LIST)]
     [InlineData("content/Table/StringTable.tsv", eHarm.LinkedOutside, "Table/StringTable.tsv: leads out of the game's folder")]
     // Found as the first scene reads it, in a hook.
-    [InlineData("content/Scenes/Start.yaml", eHarm.Garbled, "Scenes/Start.yaml: damaged")]
+    [InlineData("content/Scenes/Start.yaml", eHarm.Garbled, "Scenes/Start.yaml: " + ShippedFile.UNLIKE_LIST)]
     // Found as the lobby's land loads behind the loading screen, in a routine.
-    [InlineData("content/Scenes/LandMeadow.yaml", eHarm.Garbled, "Scenes/LandMeadow.yaml: damaged")]
+    [InlineData("content/Scenes/LandMeadow.yaml", eHarm.Garbled, "Scenes/LandMeadow.yaml: " + ShippedFile.UNLIKE_LIST)]
     public void aDamagedInstallEndsTheGameWithTheBoxOfARefusalWhenItIsFound(string file, eHarm harm, string problem)
     {
         using var dataHome = new TemporaryFolder();
