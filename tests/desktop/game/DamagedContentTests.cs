@@ -114,7 +114,7 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         string before = File.ReadAllText(Path.Combine(game.dataFolder, "prefs.json"));
         game.window.click(start);
 
-        Assert.Equal("The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: damaged). Install it again.",
+        Assert.Equal($"The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: {ShippedFile.UNLIKE_LIST}). Install it again.",
             refusalOf(game, "The game cannot go on"));
         // The quit's own save, which keeps everything that the one before it held.
         var saved = game.savedPrefs;
