@@ -5,8 +5,9 @@ namespace Zemora.Engine;
 /// <summary>A file of lines that stays small: when <c>name.log</c> is full it becomes <c>name.old.log</c>.</summary>
 public sealed class RollingFile(string path, int maxBytes)
 {
-    // A line takes at most a sixteenth of the file, in UTF-8's three bytes for each unit of a text at most.
-    private const int LINES_KEPT_AT_LEAST = 16, MOST_BYTES_A_UNIT = 3;
+    // A line takes at most a sixteenth of the file, in UTF-8's three bytes for each unit of a text at most, unless the file is
+    // too small to hold a line of a trace.
+    private const int LINES_KEPT_AT_LEAST = 16, MOST_BYTES_A_UNIT = 3, LEAST_LINE = 1000;
 
     private readonly Lock m_lock = new();
 
@@ -24,7 +25,7 @@ public sealed class RollingFile(string path, int maxBytes)
         if (isFolderElsewhere)
             return;
         // Each message quotes only a part of what a file holds, but one line must never push all the earlier ones away.
-        byte[] line = Encoding.UTF8.GetBytes(Excerpt.cut(text, maxBytes / MOST_BYTES_A_UNIT / LINES_KEPT_AT_LEAST) + '\n');
+        byte[] line = Encoding.UTF8.GetBytes(Excerpt.cut(text, Math.Max(LEAST_LINE, maxBytes / MOST_BYTES_A_UNIT / LINES_KEPT_AT_LEAST)) + '\n');
         lock (m_lock)
         {
             try
