@@ -178,7 +178,8 @@ public sealed class Studio : IDisposable
         host.failsOn = _ => false;
         host.Dispose();
 
-        problems.AddRange(host.logEntries.Where(entry => entry.channel >= eLogChannel.Error && !Game.Tests.GameDriver.expectedInEveryGame.Exists(entry.message.Contains))
+        var expected = Game.Tests.GameDriver.expectedInEveryGame;
+        problems.AddRange(host.logEntries.Where(entry => entry.channel >= eLogChannel.Error && !expected.Exists(entry.message.Contains))
             .Select(entry => entry.message));
         foreach (string problem in problems.Distinct())
             Console.Error.WriteLine($"{shot.name}: {problem}");

@@ -111,8 +111,8 @@ public sealed class DesktopHost : IHost
         if (error.fault == eContentFault.UnlikeList && ShippedContent.isBuiltFromSources(AppContext.BaseDirectory))
         {
             return isInPlay
-                ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", error.file)
-                : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", error.file);
+                ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", Excerpt.ofPath(error.file))
+                : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", Excerpt.ofPath(error.file));
         }
         if (error.fault == eContentFault.Unreadable)
         {
