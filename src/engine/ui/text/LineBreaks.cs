@@ -98,7 +98,7 @@ public static class LineBreaks
     /// </summary>
     private static int reachOf(string text, int start, int end, float maxWidth, in LineWidths widths)
     {
-        for (int length = 16; ; length *= 2)
+        for (int length = 64; ; length *= 2)
         {
             int to = end - start <= length ? end : start + length;
             if (to < end && char.IsLowSurrogate(text[to]))
