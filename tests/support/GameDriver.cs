@@ -18,7 +18,8 @@ public sealed partial class GameDriver : IDisposable
         ComponentTypes.include(typeof(UIWindow).Assembly);
         m_ownsHost = host is null;
         this.host = host ?? new HeadlessHost(seed: seed);
-        this.host.failsOn = entry => entry.channel >= eLogChannel.Error && !expectedErrors.Exists(entry.message.Contains);
+        this.host.failsOn = entry => entry.channel >= eLogChannel.Error && !expectedErrors.Exists(entry.message.Contains)
+            && !expectedInEveryGame.Exists(entry.message.Contains);
         if (profile != eProfile.New)
             prepare(() => skipIntroductions(profile));
     }
@@ -29,6 +30,12 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Errors that the test provokes on purpose, each by a part of its text.</summary>
     public List<string> expectedErrors { get; } = [];
+
+    /// <summary>
+    /// Errors that every game of this process may log, as the screens of <c>./dev check</c> do for a table's cell that its own
+    /// pass names once.
+    /// </summary>
+    public static List<string> expectedInEveryGame { get; } = [];
 
     /// <summary>
     /// Whether <see cref="runToLobby"/> puts away the daily bonus, uncollected, which every launch but the first offers.

@@ -38,7 +38,8 @@ public sealed class CheckReport
         }
         catch (Exception error)
         {
-            add(error as ContentException ?? new ContentException(file, 1, error.ToString()));
+            // An exception of the check itself keeps its whole trace, which no message of a file may.
+            m_problems.Add(error is ContentException mistake ? mistake.Message : $"{file}:1: {error}");
         }
     }
 }

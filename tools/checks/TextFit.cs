@@ -40,6 +40,8 @@ public static class TextFit
         string tag = LanguageHelper.getTag(language);
         List<string> problems = [];
         GameDriver.deviceLocale = GameLanguages.localeOf(language);
+        // A table's cell that the game reads as 0 is the table pass's to name, once.
+        GameDriver.expectedInEveryGame.Add(Tavlib.TableRow.UNREAD_CELL[..Tavlib.TableRow.UNREAD_CELL.IndexOf('{')]);
         using (var studio = Studio.forTexts(overlays))
         {
             var shots = Implementations.of<IShotSource>().SelectMany(source => source.shots).Where(shot => shot.showsTexts);

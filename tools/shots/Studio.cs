@@ -178,7 +178,9 @@ public sealed class Studio : IDisposable
         host.failsOn = _ => false;
         host.Dispose();
 
-        problems.AddRange(host.logEntries.Where(entry => entry.channel >= eLogChannel.Error).Select(entry => entry.message));
+        var expected = Game.Tests.GameDriver.expectedInEveryGame;
+        problems.AddRange(host.logEntries.Where(entry => entry.channel >= eLogChannel.Error && !expected.Exists(entry.message.Contains))
+            .Select(entry => entry.message));
         foreach (string problem in problems.Distinct())
             Console.Error.WriteLine($"{shot.name}: {problem}");
         return problems.Count == 0;

@@ -116,8 +116,8 @@ public sealed class DesktopHost : IHost
         if (error.fault == eContentFault.UnlikeList && ShippedContent.isBuiltFromSources(AppContext.BaseDirectory))
         {
             return isInPlay
-                ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", error.file)
-                : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", error.file);
+                ? DesktopTexts.get(eString.ChangedContentInPlay, "A file of the game has changed since it was built, so it cannot go on ({0}). Start it with ./run, which builds it again.", Excerpt.ofPath(error.file))
+                : DesktopTexts.get(eString.ChangedContent, "A file of the game has changed since it was built, so it cannot start ({0}). Start it with ./run, which builds it again.", Excerpt.ofPath(error.file));
         }
         if (error.reason is { } reason)
         {
@@ -139,7 +139,7 @@ public sealed class DesktopHost : IHost
         if (unshipped.Count == 0)
             return;
         string more = unshipped.Count > NAMED ? $" and {unshipped.Count - NAMED} more" : "";
-        Log.warning($"The game's folder holds files that it did not ship, and leaves them unread: {string.Join(", ", unshipped.Take(NAMED))}{more}");
+        Log.warning($"The game's folder holds files that it did not ship, and leaves them unread: {string.Join(", ", unshipped.Take(NAMED).Select(Excerpt.ofPath))}{more}");
     }
 
     /// <summary>Says why the game does not start: in the terminal, and where it can in the log and a desktop box.</summary>

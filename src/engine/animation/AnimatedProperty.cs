@@ -37,11 +37,11 @@ internal sealed record AnimatedProperty(int width, Func<object, Vector4> get, Ac
     public bool isSwitch { get; private init; }
 
     public static AnimatedProperty ofNode(string name, YamlValue place) => m_nodeProperties.GetValueOrDefault(name)
-        ?? throw place.error($"'{name}' is not one of {string.Join(", ", m_nodeProperties.Keys)}, or Component.member");
+        ?? throw place.error($"'{Excerpt.of(name)}' is not one of {Excerpt.ofNames(m_nodeProperties.Keys)}, or Component.member");
 
     public static AnimatedProperty ofMember(Type owner, string name, YamlValue place)
     {
-        var member = AuthoredMember.find(owner, name) ?? throw place.error($"{owner.Name} has no authored '{name}'");
+        var member = AuthoredMember.find(owner, name) ?? throw place.error($"{owner.Name} has no authored '{Excerpt.of(name)}'");
         if (!m_memberTypes.TryGetValue(member.type, out var kind))
             throw place.error($"a {member.type.Name} cannot be animated");
 

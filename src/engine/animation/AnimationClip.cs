@@ -27,7 +27,7 @@ public sealed class AnimationClip
         var inherited = like?.tracks.Where(track => yaml.find(track.name) == null) ?? [];
         var own = yaml.entries.Where(entry => !m_settings.Contains(entry.key)).Select(entry => entry.key.Contains(' ')
             ? new Track(entry, ease)
-            : throw entry.error($"expected a track such as 'Head rotation.x', or one of {string.Join(", ", m_settings)}"));
+            : throw entry.error($"expected a track such as 'Head rotation.x', or one of {Excerpt.ofNames(m_settings)}"));
 
         // Relative tracks go last, so that a wave can ride on a keyed path.
         tracks = [.. inherited.Concat(own).OrderBy(track => track.isRelative)];

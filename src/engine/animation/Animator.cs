@@ -114,7 +114,7 @@ public sealed class Animator : Component
     {
         var clip = clips.find(clipName);
         if (clip == null)
-            Log.error($"The animator of '{node}' has no clip '{clipName}'.");
+            Log.error($"The animator of '{Excerpt.of(node.path)}' has no clip '{Excerpt.of(clipName)}'.");
         return clip;
     }
 

@@ -13,7 +13,7 @@ internal sealed class ClipEvent(float time, YamlValue place)
         Action? listeners = null;
         foreach (var component in node.components)
             listeners += Reflect.methods(component.GetType()).LastOrDefault(fits)?.CreateDelegate<Action>(component);
-        return listeners ?? throw place.error($"no component of '{node}' has a method 'void {method}()'");
+        return listeners ?? throw place.error($"no component of '{Excerpt.of(node.path)}' has a method 'void {Excerpt.of(method)}()'");
     }
 
     private bool fits(MethodInfo candidate) =>

@@ -65,7 +65,7 @@ public sealed class ClipSet : IAsset<ClipSet>, IAuthoredValue<ClipSet>, IEnumera
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     internal AnimationClip? named(YamlValue? name) =>
-        name == null ? null : find(name.text) ?? throw name.error($"there is no clip '{name.text}'");
+        name == null ? null : find(name.text) ?? throw name.error($"there is no clip '{Excerpt.of(name.text)}'");
 
     private void put(AnimationClip clip)
     {

@@ -10,7 +10,7 @@ internal static class CurveNotation
         [.. yaml.oneOrMany.SelectMany(item => item.text.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
 
     public static float readNumber(YamlValue place, string word) =>
-        tryNumber(word, out float number) ? number : throw place.error($"'{word}' is not a number");
+        tryNumber(word, out float number) ? number : throw place.error($"'{Excerpt.of(word)}' is not a number");
 
     public static bool tryNumber(string word, out float number) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
@@ -54,7 +54,7 @@ internal static class CurveNotation
         }
         catch (ContentException)
         {
-            throw place.error($"'{text}' is neither numbers nor a colour, with or without an ease after it");
+            throw place.error($"'{Excerpt.of(text)}' is neither numbers nor a colour, with or without an ease after it");
         }
     }
 }

@@ -68,11 +68,11 @@ internal sealed class Track
             ? root
             : root.subtree().Select(each => each.find(m_nodePath)).OfType<Node>().FirstOrDefault();
         if (node == null)
-            return m_isOptional ? null : throw m_place.error($"there is no object '{m_nodePath}' below '{root}'");
+            return m_isOptional ? null : throw m_place.error($"there is no object '{Excerpt.of(m_nodePath)}' below '{Excerpt.of(root.path)}'");
         if (m_componentType == null)
             return node;
         return node.components.FirstOrDefault(m_componentType.IsInstanceOfType)
-            ?? (m_isOptional ? null : throw m_place.error($"'{node}' has no {m_componentType.Name}"));
+            ?? (m_isOptional ? null : throw m_place.error($"'{Excerpt.of(node.path)}' has no {m_componentType.Name}"));
     }
 
     public Vector4 applyTo(Vector4 value, float time, float progress)

@@ -23,7 +23,7 @@ internal sealed record Wave(Vector4 amplitude, int width, float cycles, float ph
                 ["cycles", var number] => wave with { cycles = CurveNotation.readNumber(yaml, number) },
                 ["phase", var number] => wave with { phase = CurveNotation.readNumber(yaml, number) },
                 ["around", var number] => wave with { around = CurveNotation.readNumber(yaml, number) },
-                _ => throw yaml.error($"expected cycles, phase or around with a number, not '{string.Join(' ', option)}'"),
+                _ => throw yaml.error($"expected cycles, phase or around with a number, not '{Excerpt.of(string.Join(' ', option))}'"),
             };
         }
         return wave;

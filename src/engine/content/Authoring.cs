@@ -30,17 +30,21 @@ public interface IAuthoredValue<TSelf> : IShared where TSelf : IAuthoredValue<TS
 /// <summary>A mistake in a content file, with the place where it is, or a file that is not as it was shipped.</summary>
 public sealed class ContentException : Exception
 {
+    // Each message quotes what a file holds through Excerpt; a problem that still runs longer, as a reader's own message that
+    // quotes the file may, is cut here, so that no message of a file outgrows a line of the log or a box.
+    private const int MOST_PROBLEM_LETTERS = 5 * Excerpt.MOST_LETTERS;
+
     // A problem is told within a sentence of the game's own, which ends it: the full stop of a reader's message would be a second.
     public ContentException(string file, int line, string problem, eContentFault fault = eContentFault.Mistake)
-        : base($"{file}:{line}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
+        : base($"{Excerpt.ofPath(file)}:{line}: {told(problem)}") => (this.file, this.fault) = (file, fault);
 
     /// <summary>A fault of the whole file, such as one that is missing or cut short.</summary>
     public ContentException(string file, string problem, eContentFault fault = eContentFault.Mistake)
-        : base($"{file}: {problem.TrimEnd('.')}") => (this.file, this.fault) = (file, fault);
+        : base($"{Excerpt.ofPath(file)}: {told(problem)}") => (this.file, this.fault) = (file, fault);
 
     /// <summary>A file or a folder on the way to it that the system would not let the game read, and the system's error.</summary>
     public ContentException(string file, Exception refusal)
-        : base($"{file}: cannot be read ({refusal.Message.TrimEnd('.')})", refusal)
+        : base($"{Excerpt.ofPath(file)}: cannot be read ({told(refusal.Message)})", refusal)
         => (this.file, fault, reason) = (file, eContentFault.Unreadable, SystemReason.of(refusal));
 
     /// <summary>The file's path from the content folder, or the folder's own name.</summary>
@@ -50,6 +54,8 @@ public sealed class ContentException : Exception
 
     /// <summary>Why the system would not let the game read it; null for a fault of the file itself.</summary>
     public SystemReason? reason { get; }
+
+    private static string told(string problem) => Excerpt.cut(problem.TrimEnd('.'), MOST_PROBLEM_LETTERS);
 }
 
 /// <summary>What is wrong with a content file, which decides what the player can do about it.</summary>

@@ -25,8 +25,8 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
         if (reference == "..")
             return near.parent ?? throw yaml.error("the root has no parent");
         if (reference.StartsWith('/'))
-            return (reference == "/" ? scope : find(scope, reference[1..])) ?? throw yaml.error($"there is no object '{reference}'");
-        return below(near) ?? below(scope) ?? throw yaml.error($"there is no object '{reference}'");
+            return (reference == "/" ? scope : find(scope, reference[1..])) ?? throw yaml.error($"there is no object '{Excerpt.of(reference)}'");
+        return below(near) ?? below(scope) ?? throw yaml.error($"there is no object '{Excerpt.of(reference)}'");
 
         Node? find(Node from, string path) => names != null ? names.find(from, path) : from.find(path);
 
@@ -36,7 +36,7 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
                 return child;
             var matches = names?.allBelow(start, reference)
                 ?? start.subtree().Select(each => each.find(reference)).OfType<Node>().ToList();
-            return matches.Count <= 1 ? matches.FirstOrDefault() : throw yaml.error($"'{reference}' could be {string.Join(" or ", matches)}");
+            return matches.Count <= 1 ? matches.FirstOrDefault() : throw yaml.error($"'{Excerpt.of(reference)}' could be {Excerpt.ofNames(matches.Select(match => match.path), " or ")}");
         }
     }
 
@@ -46,7 +46,7 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
         foreach (var entry in yaml.entries)
         {
             var member = AuthoredMember.find(type, entry.key)
-                ?? throw entry.error($"{type.Name} has no such field; it has {string.Join(", ", AuthoredMember.of(type).Select(each => each.name))}");
+                ?? throw entry.error($"{type.Name} has no such field; it has {Excerpt.ofNames(AuthoredMember.of(type).Select(each => each.name))}");
             member.set(target, read(entry, member.type, member.get(target)));
         }
     }
@@ -92,7 +92,7 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
         {
             return Enum.TryParse(type, text, ignoreCase: true, out object? member)
                 ? member
-                : throw yaml.error($"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
+                : throw yaml.error($"'{Excerpt.of(text)}' is not one of {Excerpt.ofNames(Enum.GetNames(type))}");
         }
 
         try
@@ -101,7 +101,7 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
         }
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
         {
-            throw yaml.error($"'{text}' is not a {type.Name}");
+            throw yaml.error($"'{Excerpt.of(text)}' is not a {type.Name}");
         }
     }
 
@@ -131,18 +131,18 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
     }
 
     private static object readAsset<T>(YamlValue yaml) where T : class, IAsset<T> =>
-        Content.load<T>(yaml.text) ?? throw yaml.error($"there is no {typeof(T).Name} at '{yaml.text}'");
+        Content.load<T>(yaml.text) ?? throw yaml.error($"there is no {typeof(T).Name} at '{Excerpt.of(yaml.text)}'");
 
     private static object readValue<T>(YamlValue yaml) where T : IAuthoredValue<T> => T.read(yaml);
 
     private object readReference(YamlValue yaml, Type type)
     {
         var target = yaml.text.StartsWith(TEMPLATE_FOLDER, StringComparison.Ordinal)
-            ? Content.load<Node>(yaml.text) ?? throw yaml.error($"there is no template '{yaml.text}'")
+            ? Content.load<Node>(yaml.text) ?? throw yaml.error($"there is no template '{Excerpt.of(yaml.text)}'")
             : findNode(yaml, yaml.text, node ?? throw yaml.error("only a template can be named here"), scope!, names);
         return type == typeof(Node)
             ? target
-            : target.components.FirstOrDefault(type.IsInstanceOfType) ?? throw yaml.error($"'{target}' has no {type.Name}");
+            : target.components.FirstOrDefault(type.IsInstanceOfType) ?? throw yaml.error($"'{Excerpt.of(target.path)}' has no {type.Name}");
     }
 
     /// <summary>Reads one or several of <c>Class.method</c>, <c>Class.method(argument)</c> or <c>Object:Class.method</c>.</summary>
@@ -157,14 +157,14 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
 
             int colon = call.IndexOf(':'), dot = call.LastIndexOf('.');
             if (dot <= colon + 1 || node == null)
-                throw item.error($"'{item.text}' is not a handler such as UIShopWindow.onClose");
+                throw item.error($"'{Excerpt.of(item.text)}' is not a handler such as UIShopWindow.onClose");
 
             var type = ComponentTypes.find(call[(colon + 1)..dot], item);
             var target = findTarget(item, type, colon < 0 ? null : call[..colon]);
             var method = Reflect.methods(target.GetType())
                 .Where(each => each.Name == call[(dot + 1)..] && !each.IsGenericMethod && accepts(each.GetParameters()))
                 .MaxBy(each => each.GetParameters().Length)
-                ?? throw item.error($"{type.Name} has no method that fits '{item.text}'");
+                ?? throw item.error($"{type.Name} has no method that fits '{Excerpt.of(item.text)}'");
             handler.bind(target, method, argument == null ? null : readScalar(item, argument, method.GetParameters()[0].ParameterType));
 
             bool accepts(ParameterInfo[] parameters) => argument != null
@@ -178,7 +178,7 @@ internal sealed class Binder(Node? node, Node? scope, NodeNames? names = null)
     private Component findTarget(YamlValue yaml, Type type, string? reference)
     {
         if (reference != null)
-            return on(findNode(yaml, reference, node!, scope!, names)) ?? throw yaml.error($"'{reference}' has no {type.Name}");
+            return on(findNode(yaml, reference, node!, scope!, names)) ?? throw yaml.error($"'{Excerpt.of(reference)}' has no {type.Name}");
 
         for (var each = node; each != null; each = each.parent)
         {

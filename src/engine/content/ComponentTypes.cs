@@ -43,7 +43,7 @@ public static class ComponentTypes
 
         return m_typesByName.GetValueOrDefault(name) switch
         {
-            null => throw place.error($"there is no component '{name}'"),
+            null => throw place.error($"there is no component '{Excerpt.of(name)}'"),
             [var type] => type,
             var types => throw place.error($"write {string.Join(" or ", types.Select(type => type.FullName))}"),
         };

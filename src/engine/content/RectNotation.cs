@@ -53,7 +53,7 @@ internal static class RectNotation
     private static void setAnchor(RectLayout rect, YamlValue yaml)
     {
         if (!m_anchors.TryGetValue(yaml.text, out var anchor))
-            throw yaml.error($"'{yaml.text}' is not one of {string.Join(", ", m_anchors.Keys)}");
+            throw yaml.error($"'{Excerpt.of(yaml.text)}' is not one of {Excerpt.ofNames(m_anchors.Keys)}");
 
         (rect.anchorMin, rect.anchorMax, rect.pivot) = (anchor.min, anchor.max, anchor.center);
         setMargin(rect, Vector4.Zero);

@@ -7,8 +7,8 @@ namespace Zemora.Engine;
 
 /// <summary>
 /// What the game's content folder held when the game was built: each file's size and hash, listed by the build beside the
-/// program. A file that differs from it was cut short or damaged after the build, and the game cannot be sure of anything it
-/// would read from it; a file that is not on it was never shipped, and is not read at all.
+/// program. A file that differs from it was cut short, damaged or replaced after the build, and the game cannot be sure of
+/// anything it would read from it; a file that is not on it was never shipped, and is not read at all.
 /// </summary>
 public sealed class ShippedContent
 {
@@ -132,7 +132,7 @@ public sealed class ShippedContent
             if (place != file.FullName)
                 file = new FileInfo(place);
             if (file.Length != shipped.size)
-                throw new ContentException(path, file.Length < shipped.size ? "cut short" : "damaged", eContentFault.UnlikeList);
+                throw new ContentException(path, ShippedFile.UNLIKE_LIST, eContentFault.UnlikeList);
         }
 
         List<string> unlisted = [];
@@ -181,13 +181,18 @@ public sealed class ShippedContent
 /// <summary>One file as the build found it.</summary>
 public sealed record ShippedFile(long size, string sha256)
 {
+    /// <summary>
+    /// What is wrong with a file of another size or hash. A file cut short, damaged since, or whole but of another version of
+    /// the game, as a folder published into before may keep, all differ from the list, and neither the size nor the hash
+    /// tells which.
+    /// </summary>
+    public const string UNLIKE_LIST = "does not match the list of the game's files";
+
     /// <summary>Throws unless the bytes are the file as it was shipped.</summary>
     /// <param name="name">The file's path from the content folder, for the message.</param>
     public void verify(ReadOnlySpan<byte> bytes, string name)
     {
-        if (bytes.Length < size)
-            throw new ContentException(name, "cut short", eContentFault.UnlikeList);
         if (bytes.Length != size || !Convert.ToHexStringLower(SHA256.HashData(bytes)).Equals(sha256, StringComparison.OrdinalIgnoreCase))
-            throw new ContentException(name, "damaged", eContentFault.UnlikeList);
+            throw new ContentException(name, UNLIKE_LIST, eContentFault.UnlikeList);
     }
 }

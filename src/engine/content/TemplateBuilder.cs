@@ -57,8 +57,8 @@ internal sealed class TemplateBuilder
     {
         foreach (var include in yaml.find("include")?.oneOrMany ?? [])
         {
-            var included = Content.findFile(include.text, ".yaml")?.yaml ?? throw include.error($"there is no template '{include.text}'");
-            applyFile(node, m_openFiles.Contains(included.file) ? throw include.error($"'{include.text}' includes itself") : included);
+            var included = Content.findFile(include.text, ".yaml")?.yaml ?? throw include.error($"there is no template '{Excerpt.of(include.text)}'");
+            applyFile(node, m_openFiles.Contains(included.file) ? throw include.error($"'{Excerpt.of(include.text)}' includes itself") : included);
         }
 
         foreach (var entry in yaml.entries)

@@ -42,7 +42,7 @@ public sealed class YamlValue
     /// <summary>The items of a list, or this value alone.</summary>
     public IReadOnlyList<YamlValue> oneOrMany => isList || isEmpty ? items : [this];
 
-    public YamlValue this[string name] => find(name) ?? throw error($"'{name}' is missing");
+    public YamlValue this[string name] => find(name) ?? throw error($"'{Excerpt.of(name)}' is missing");
 
     public static YamlValue parse(string text, string file)
     {
@@ -80,11 +80,11 @@ public sealed class YamlValue
         foreach (var entry in entries)
         {
             if (!names.Contains(entry.key))
-                throw entry.error($"unknown key; expected one of {string.Join(", ", names)}");
+                throw entry.error($"unknown key; expected one of {Excerpt.ofNames(names.ToArray())}");
         }
     }
 
-    public ContentException error(string problem) => new(file, line, key == "" ? problem : $"{key}: {problem}");
+    public ContentException error(string problem) => new(file, line, key == "" ? problem : $"{Excerpt.of(key)}: {problem}");
 
     private static YamlValue parse(Parser parser, string file, string key, int? keyLine, Dictionary<string, YamlValue> anchors,
         int depth)
@@ -94,7 +94,7 @@ public sealed class YamlValue
             throw value.error($"damaged: nests deeper than {MOST_DEPTH} levels");
         if (parser.TryConsume<AnchorAlias>(out var alias))
         {
-            var original = anchors.GetValueOrDefault(alias.Value.Value) ?? throw value.error($"unknown anchor '{alias.Value}'");
+            var original = anchors.GetValueOrDefault(alias.Value.Value) ?? throw value.error($"unknown anchor '{Excerpt.of(alias.Value.Value)}'");
             (value.m_text, value.m_items, value.m_entries, value.m_keys, value.m_expanded) =
                 (original.m_text, original.m_items, original.m_entries, original.m_keys, original.m_expanded);
             return value;

@@ -40,13 +40,13 @@ public record struct Color(float r, float g, float b, float a = 1) : IAuthoredVa
         if (words.Length is not (1 or 2))
             throw yaml.error("expected a colour (a leading # needs quotes)");
         if (!tryParse(words[0], out var color))
-            color = read(Content.yaml(PALETTE).find(words[0]) ?? throw yaml.error($"'{words[0]}' is not a colour of the palette"));
+            color = read(Content.yaml(PALETTE).find(words[0]) ?? throw yaml.error($"'{Excerpt.of(words[0])}' is not a colour of the palette"));
         if (words.Length == 1)
             return color;
 
         return words[1].EndsWith('%') && float.TryParse(words[1][..^1], CultureInfo.InvariantCulture, out float percent)
             ? color.withAlpha(percent / 100)
-            : throw yaml.error($"'{words[1]}' is not an opacity such as 60%");
+            : throw yaml.error($"'{Excerpt.of(words[1])}' is not an opacity such as 60%");
     }
 
     public readonly Color withAlpha(float alpha) => this with { a = alpha };

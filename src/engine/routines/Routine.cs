@@ -30,7 +30,7 @@ public sealed class Routine
         var routine = new Routine(owner, steps);
         if (owner != null && (owner.isDestroyed || !owner.node.activeInHierarchy))
         {
-            Log.warning($"A routine of {owner.GetType().Name} did not start, because '{owner.node}' is not active.");
+            Log.warning($"A routine of {owner.GetType().Name} did not start, because '{Excerpt.of(owner.node.path)}' is not active.");
             routine.stop();
             return routine;
         }

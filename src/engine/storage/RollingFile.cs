@@ -9,6 +9,10 @@ namespace Zemora.Engine;
 /// </param>
 public sealed class RollingFile(string path, int maxBytes, Func<bool>? isFolderAnothers = null)
 {
+    // A line takes at most a sixteenth of the file, in UTF-8's three bytes for each unit of a text at most, unless the file is
+    // too small to hold a line of a trace.
+    private const int LINES_KEPT_AT_LEAST = 16, MOST_BYTES_A_UNIT = 3, LEAST_LINE = 1000;
+
     private readonly Lock m_lock = new();
 
     public string path { get; } = path;
@@ -24,7 +28,8 @@ public sealed class RollingFile(string path, int maxBytes, Func<bool>? isFolderA
     {
         if (isFolderElsewhere || isFolderAnothers?.Invoke() == true)
             return;
-        byte[] line = Encoding.UTF8.GetBytes(text + '\n');
+        // Each message quotes only a part of what a file holds, but one line must never push all the earlier ones away.
+        byte[] line = Encoding.UTF8.GetBytes(Excerpt.cut(text, Math.Max(LEAST_LINE, maxBytes / MOST_BYTES_A_UNIT / LINES_KEPT_AT_LEAST)) + '\n');
         lock (m_lock)
         {
             try

@@ -157,9 +157,7 @@ internal sealed class StoredCopy
     };
 
     /// <summary>What the log says of its damage: never more than a short excerpt of what the file held.</summary>
-    public string damageExcerpt => excerpt(damage);
-
-    public static string excerpt(string text) => text.Length <= EXCERPT_LENGTH ? text : string.Concat(text.AsSpan(0, EXCERPT_LENGTH), "…");
+    public string damageExcerpt => Excerpt.of(damage, EXCERPT_LENGTH);
 
     /// <summary>Notes that the copy is kept at <paramref name="aside"/> from now on.</summary>
     public void keptAs(string aside)

@@ -89,8 +89,9 @@ public static class Console
         Log.assertionFailed(text);
     }
 
+    // The texts put into a message are names, paths and cells that the content holds, so only a part of a long one is quoted.
     private static string compose(object? message, object?[]? args) =>
-        args is null or [] ? $"{message}" : string.Format($"{message}", args);
+        args is null or [] ? $"{message}" : string.Format($"{message}", [.. args.Select(arg => arg is string text ? Excerpt.of(text) : arg)]);
 
     private static void write(eLevel messageLevel, object? message, object?[]? args = null)
     {

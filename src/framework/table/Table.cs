@@ -42,6 +42,7 @@ public class Table<T> : ITable where T : TableRow, new()
 
             var row = new T();
             int i = 0;
+            TableRow.readingAt(file.path + file.extension, line + 1);
             try
             {
                 row.parse(cells, ref i);

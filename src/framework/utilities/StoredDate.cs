@@ -89,7 +89,7 @@ public static class StoredDate
 
         date = Clock.now;
         if (m_told.value.Add(text))
-            Log.warning($"The saved date \"{text}\" reads in no form as a day that the game could have written, and is taken as now");
+            Log.warning($"The saved date \"{Excerpt.of(text)}\" reads in no form as a day that the game could have written, and is taken as now");
         return true;
     }
 

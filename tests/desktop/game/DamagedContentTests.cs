@@ -14,14 +14,14 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
     [InlineData("content", eHarm.Removed, "content: missing")]
     [InlineData(ShippedContent.FILE_NAME, eHarm.CutAtALineEnd, ShippedContent.FILE_NAME + ": damaged")]
     // Found by its size before the window opens, as by its hash when the box that tells of it looks for its words.
-    [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: cut short")]
+    [InlineData("content/Table/StringTable.tsv", eHarm.CutInHalf, "Table/StringTable.tsv: " + ShippedFile.UNLIKE_LIST)]
     // Read only in the last land, so that its size alone finds it before the window opens.
-    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: cut short")]
+    [InlineData("content/Scenes/LandSnow.yaml", eHarm.CutInHalf, "Scenes/LandSnow.yaml: " + ShippedFile.UNLIKE_LIST)]
     [InlineData("content/Table/StringTable.tsv", eHarm.LinkedOutside, "Table/StringTable.tsv: leads out of the game's folder")]
     // Found as the first scene reads it, in a hook.
-    [InlineData("content/Scenes/Start.yaml", eHarm.Garbled, "Scenes/Start.yaml: damaged")]
+    [InlineData("content/Scenes/Start.yaml", eHarm.Garbled, "Scenes/Start.yaml: " + ShippedFile.UNLIKE_LIST)]
     // Found as the lobby's land loads behind the loading screen, in a routine.
-    [InlineData("content/Scenes/LandMeadow.yaml", eHarm.Garbled, "Scenes/LandMeadow.yaml: damaged")]
+    [InlineData("content/Scenes/LandMeadow.yaml", eHarm.Garbled, "Scenes/LandMeadow.yaml: " + ShippedFile.UNLIKE_LIST)]
     public void aDamagedInstallEndsTheGameWithTheBoxOfARefusalWhenItIsFound(string file, eHarm harm, string problem)
     {
         using var dataHome = new TemporaryFolder();
@@ -115,7 +115,7 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
         string before = File.ReadAllText(Path.Combine(game.dataFolder, "prefs.json"));
         game.window.click(start);
 
-        Assert.Equal("The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: damaged). Install it again.",
+        Assert.Equal($"The game's files are damaged, so it cannot go on (Sounds/Button_01.ogg: {ShippedFile.UNLIKE_LIST}). Install it again.",
             refusalOf(game, "The game cannot go on"));
         // The quit's own save, which keeps everything that the one before it held.
         var saved = game.savedPrefs;

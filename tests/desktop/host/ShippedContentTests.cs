@@ -91,9 +91,9 @@ public sealed class ShippedContentTests : IDisposable
     [InlineData("", eHarm.Removed, "content: missing")]
     [InlineData("", eHarm.LinkedOutsideWhole, "")]
     [InlineData("Settings", eHarm.Removed, "Settings/*: missing")]
-    [InlineData(TABLE, eHarm.CutInHalf, TABLE + ": cut short")]
+    [InlineData(TABLE, eHarm.CutInHalf, TABLE + ": " + ShippedFile.UNLIKE_LIST)]
     // Read only when the player reaches the last land, so that only its size tells at launch.
-    [InlineData("Scenes/LandSnow.yaml", eHarm.Grown, "Scenes/LandSnow.yaml: damaged")]
+    [InlineData("Scenes/LandSnow.yaml", eHarm.Grown, "Scenes/LandSnow.yaml: " + ShippedFile.UNLIKE_LIST)]
     [InlineData(TABLE, eHarm.Removed, TABLE + ": missing")]
     [InlineData(TABLE, eHarm.MadeAFolder, TABLE + ": missing")]
     [InlineData(MEADOW, eHarm.LinkedOutside, MEADOW + ": leads out of the game's folder")]
@@ -165,7 +165,7 @@ public sealed class ShippedContentTests : IDisposable
         Content.overlay(m_outside.path);
 
         var error = Assert.Throws<ContentException>(() => Content.yaml("Scenes/Start"));
-        Assert.Equal($"{SCENE}: damaged", error.Message);
+        Assert.Equal($"{SCENE}: {ShippedFile.UNLIKE_LIST}", error.Message);
         Assert.Equal(File.ReadAllText(Path.Combine(Content.gameFolder, TABLE)), Content.readText("Table/StringTable"));
         Assert.Equal(File.ReadAllText(overlay), Content.findFile("Scenes/Restart", ".yaml")!.readText());
     }

@@ -27,6 +27,29 @@ public sealed class TableCheckTests
         ("Table/StringTable.tsv", @"^2\t", "2\t{0}", "2: the Kr text has other placeholders"));
 
     [Fact]
+    public void aCellThatTheGameWouldReadAs0IsNamedOnceAtItsTableLineAndColumn()
+    {
+        using var overlay = new TemporaryFolder();
+        lay(overlay.path, "Table/DefaultItemTable.tsv", @"^2\t2\t", "2\t0x10\t");
+        // Past a float, which would read it as infinite; past an int; a list with a piece that is no number.
+        lay(overlay.path, "Table/BonusEventProbabilityTable.tsv", @"^1\t1\t3\t", "1\t1\t1e400\t");
+        lay(overlay.path, "Table/ShopTable.tsv", @"^(1\t303\t2101\t3\t)3\t", "${1}3000000000\t");
+        lay(overlay.path, "Table/ShopTable.tsv", @"^(2\t.*\t)[\d,]+$", "${1}1,x,3");
+
+        var problems = CheckReport.ofAllChecks(overlay.path).problems;
+
+        string[] cells =
+        [
+            "Table/BonusEventProbabilityTable.tsv:2: column 3 (probability): '1e400' is beyond what a number of the game holds",
+            "Table/DefaultItemTable.tsv:2: column 2 (itemId): '0x10' is not a whole number",
+            "Table/ShopTable.tsv:2: column 5 (buyValue): '3000000000' is beyond what a whole number of the game holds",
+            "Table/ShopTable.tsv:3: column 8 (enableBuyLandIds): '1,x,3' is not a whole number",
+        ];
+        Assert.All(cells, cell => Assert.Contains(cell, problems));
+        Assert.DoesNotContain(problems, problem => problem.Contains("value : ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void aLandOrAModelThatWouldFailInPlayIsReported() => expect(
         [new LandSceneCheck(), new ModelCheck()],
         ("Scenes/LandMeadow.yaml", "m_landObjectId: 108", "m_landObjectId: 208", "1: its objects must be"),
@@ -38,12 +61,7 @@ public sealed class TableCheckTests
     {
         using var overlay = new TemporaryFolder();
         foreach (var (file, pattern, edit, _) in mistakes)
-        {
-            string path = Path.Combine(overlay.path, file);
-            string text = File.ReadAllText(Path.Combine(Content.gameFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, Regex.Replace(text, pattern, edit, RegexOptions.Multiline));
-        }
+            lay(overlay.path, file, pattern, edit);
 
         var report = new CheckReport();
         foreach (var check in checks)
@@ -55,5 +73,14 @@ public sealed class TableCheckTests
 
         Assert.All(mistakes,
             each => Assert.Single(report.problems, problem => problem.StartsWith($"{each.file}:{each.problem}")));
+    }
+
+    // Edits the file as laid over the game's content already, or as the game ships it.
+    private static void lay(string overlay, string file, string pattern, string edit)
+    {
+        string path = Path.Combine(overlay, file);
+        string text = File.ReadAllText(File.Exists(path) ? path : Path.Combine(Content.gameFolder, file));
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, Regex.Replace(text, pattern, edit, RegexOptions.Multiline));
     }
 }

@@ -74,6 +74,25 @@ public class TableTests : FrameworkTest
     }
 
     [Fact]
+    public void aNumberPastItsKindOrACellOfAnyLengthIsReportedShortAtItsPlaceAndReadAs0()
+    {
+        List<UnreadCell> heard = [];
+        TableRow.unreadCell += heard.Add;
+        string huge = new('7', 300_000);
+        var rows = load($"header\n1\tFox\t1e400\t3000000000\t1\n2\tOwl\tNaN\t1\t{huge}\n");
+
+        Assert.Equal([(0f, false), (0f, true)], rows.rows.Select(row => (row.rate, row.isOpen)));
+        Assert.Null(rows.getRow(2)!.cards);
+        Assert.Equal([("Table/Animals.tsv", 2, 2), ("Table/Animals.tsv", 2, 3), ("Table/Animals.tsv", 3, 2), ("Table/Animals.tsv", 3, 4)],
+            heard.Select(cell => (cell.file, cell.line, cell.column)));
+        Assert.All(heard, cell => Assert.IsType<OverflowException>(cell.error));
+        string[] lines = [.. logged(eLogChannel.Error)];
+        Assert.Equal(4, lines.Length);
+        Assert.StartsWith("value : 7777", lines[3]);
+        Assert.All(lines, line => Assert.True(line.Length < 300, Excerpt.of(line, 300)));
+    }
+
+    [Fact]
     public void aMissingFileARowShorterThanItsClassOrARepeatedIdFailsTheLoad()
     {
         expectFaults();

@@ -26,9 +26,37 @@ public sealed partial class TableTextCheck : IContentCheck
             }
         }
 
-        // The game's own reader finds the rest, but cannot say where.
+        // The game's own reader finds the rest, but cannot say where, but for the cells that it reads as 0.
         if (report.problems.Count == problemCount)
+            readAsTheGameDoes(report);
+    }
+
+    // The game logs a cell that does not read as its number without its table or line, once for each time that it loads its
+    // tables; here each such cell is named once, where it stands.
+    private static void readAsTheGameDoes(CheckReport report)
+    {
+        Dictionary<string, string[]> headers = [];
+        void heard(Tavlib.UnreadCell cell)
+        {
+            if (!headers.TryGetValue(cell.file, out var header))
+                headers[cell.file] = header = (Content.readText(Path.ChangeExtension(cell.file, null)) ?? "").Split('\n')[0].TrimEnd('\r').Split('\t');
+            string name = cell.column < header.Length ? $" ({Excerpt.of(header[cell.column])})" : "";
+            string number = cell.kind == typeof(int) ? "a whole number" : "a number";
+            string problem = cell.error is OverflowException ? $"is beyond what {number} of the game holds" : $"is not {number}";
+            report.add(cell.file, cell.line, $"column {cell.column + 1}{name}: '{Excerpt.of(cell.text)}' {problem}");
+        }
+
+        Tavlib.TableRow.unreadCell += heard;
+        Tavlib.Console.active = false;
+        try
+        {
             GameTableManager.instance.initialize();
+        }
+        finally
+        {
+            Tavlib.Console.active = true;
+            Tavlib.TableRow.unreadCell -= heard;
+        }
     }
 
     internal static string fileOf(eTable table) => $"Table/{table}Table.tsv";

@@ -49,11 +49,12 @@ public static class LineBreaks
             ends.Add(end);
             return;
         }
-        if (readsInPauses(text.AsSpan(start, end - start)) && PauseLines.find(text, start, end, maxWidth, widths, hasKana(text), ends))
+        bool isJapanese = hasKana(text);
+        if (readsInPauses(text.AsSpan(start, end - start)) && PauseLines.find(text, start, end, maxWidth, widths, isJapanese, ends))
             return;
         do
         {
-            start = lineEnd(text, start, end, maxWidth, widths, out bool isCut);
+            start = lineEnd(text, start, end, maxWidth, widths, isJapanese, out bool isCut);
             isWordCut |= isCut;
             ends.Add(start);
         }
@@ -66,24 +67,47 @@ public static class LineBreaks
     /// a letter and its marks.
     /// </summary>
     /// <param name="isWordCut">Whether a word had to be cut.</param>
-    public static int lineEnd(string text, int start, int end, float maxWidth, in LineWidths widths, out bool isWordCut)
+    public static int lineEnd(string text, int start, int end, float maxWidth, in LineWidths widths, out bool isWordCut) =>
+        lineEnd(text, start, end, maxWidth, widths, hasKana(text), out isWordCut);
+
+    private static int lineEnd(string text, int start, int end, float maxWidth, in LineWidths widths, bool isJapanese,
+        out bool isWordCut)
     {
         isWordCut = false;
-        if (widths.of(text, start, end) <= maxWidth)
+        int reach = reachOf(text, start, end, maxWidth, widths);
+        if (reach < 0)
             return end;
-        bool isJapanese = hasKana(text);
-        var (phrase, word) = lastFittingBreaks(text, start, end, maxWidth, widths, isJapanese, eBreak.Word);
+        var (phrase, word) = lastFittingBreaks(text, start, reach, maxWidth, widths, isJapanese, eBreak.Word);
         if (phrase > start || word > start)
             return phrase > start ? phrase : word;
 
         isWordCut = true;
-        var (insideWord, letters) = lastFittingBreaks(text, start, end, maxWidth, widths, isJapanese, eBreak.Letters);
+        var (insideWord, letters) = lastFittingBreaks(text, start, reach, maxWidth, widths, isJapanese, eBreak.Letters);
         if (insideWord > start)
             return insideWord;
         int found = Math.Max(start + 1, letters);
         while (found < end && breakAt(text, found, isJapanese) == eBreak.None)
             found++;
         return found;
+    }
+
+    /// <summary>
+    /// A place that a line from <paramref name="start"/> cannot reach, since the text up to it is already too wide, or -1 when
+    /// the whole rest up to <paramref name="end"/> fits. Stretches twice as long each time are measured, never the whole rest,
+    /// so that each line of a long text costs as much as the line itself, and the text as much as its length.
+    /// </summary>
+    private static int reachOf(string text, int start, int end, float maxWidth, in LineWidths widths)
+    {
+        for (int length = 64; ; length *= 2)
+        {
+            int to = end - start <= length ? end : start + length;
+            if (to < end && char.IsLowSurrogate(text[to]))
+                to++;
+            if (widths.of(text, start, to) > maxWidth)
+                return to;
+            if (to == end)
+                return -1;
+        }
     }
 
     /// <summary>How well a new line may start at <paramref name="index"/>.</summary>

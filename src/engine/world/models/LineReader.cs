@@ -14,7 +14,7 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
     /// <summary>The options that have not been read yet.</summary>
     public string[] unread => [.. m_options.Keys];
 
-    public ContentException error(string problem) => line.source.error($"{line.verb}: {problem}");
+    public ContentException error(string problem) => line.source.error($"{Excerpt.of(line.verb)}: {problem}");
 
     public bool has(string name) => m_options.ContainsKey(name);
 
@@ -28,7 +28,7 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
         return word;
     }
 
-    public string text(string name) => m_options.Remove(name, out var value) ? value : throw error($"'{name}' is missing");
+    public string text(string name) => m_options.Remove(name, out var value) ? value : throw error($"'{Excerpt.of(name)}' is missing");
 
     public Color color(string text) => scope.color(text, line.source);
 
@@ -37,7 +37,7 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
     {
         var items = text(name).Split(',');
         return items.Length > defaults.Length + 1
-            ? throw error($"'{name}' takes a colour and at most {defaults.Length} numbers")
+            ? throw error($"'{Excerpt.of(name)}' takes a colour and at most {defaults.Length} numbers")
             : (color(items[0]), [.. items.Skip(1).Select(evaluate), .. defaults.Skip(items.Length - 1)]);
     }
 
@@ -50,12 +50,12 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
     public float positive(string name, float? fallback = null) =>
         (fallback is { } value ? number(name, value) : number(name)) is > 0 and var result
             ? result
-            : throw error($"'{name}' must be above 0");
+            : throw error($"'{Excerpt.of(name)}' must be above 0");
 
     public int count(string name, int fallback, int min, int max) =>
         number(name, fallback) is var value && value >= min && value <= max && float.IsInteger(value)
             ? (int)value
-            : throw error($"'{name}' must be a whole number from {min} to {max}");
+            : throw error($"'{Excerpt.of(name)}' must be a whole number from {min} to {max}");
 
     /// <summary>Two numbers, or one that stands for both.</summary>
     public Vector2 pair(string name) => numbers(name, 1, 2) is var v ? new Vector2(v[0], v[^1]) : default;
@@ -69,14 +69,14 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
     {
         var v = numbers(name, 1, 2, 3);
         var size = v.Length == 3 ? new Vector3(v) : new Vector3(v[0], v[^1], v[0]);
-        return v.Min() > 0 ? size : throw error($"'{name}' must be above 0");
+        return v.Min() > 0 ? size : throw error($"'{Excerpt.of(name)}' must be above 0");
     }
 
     /// <summary>Points of <paramref name="width"/> numbers each, with semicolons between them.</summary>
     public float[][] points(string name, int width, int least)
     {
         var points = Array.ConvertAll(text(name).Split(';'), point => list(name, point, [width]));
-        return points.Length >= least ? points : throw error($"'{name}' needs at least {least} points");
+        return points.Length >= least ? points : throw error($"'{Excerpt.of(name)}' needs at least {least} points");
     }
 
     public Vector2[] outline(string name, int least) => Array.ConvertAll(points(name, 2, least), point => new Vector2(point));
@@ -84,12 +84,12 @@ internal sealed class LineReader(ModelLine line, ModelScope scope)
     public void finish()
     {
         if (m_words.Concat(m_options.Keys).FirstOrDefault() is { } unknown)
-            throw error($"unknown option '{unknown}'");
+            throw error($"unknown option '{Excerpt.of(unknown)}'");
     }
 
     private float evaluate(string text) => scope.number(text, line.source);
 
     private float[] list(string name, string text, int[] counts) => text.Split(',') is var items && counts.Contains(items.Length)
         ? Array.ConvertAll(items, evaluate)
-        : throw error($"'{name}' takes {string.Join(" or ", counts)} numbers, not '{text}'");
+        : throw error($"'{Excerpt.of(name)}' takes {string.Join(" or ", counts)} numbers, not '{Excerpt.of(text)}'");
 }

@@ -59,7 +59,7 @@ internal sealed class ModelBuilder
             {
                 var name = source.verb + inner.side;
                 if (m_joints.Exists(joint => joint.name == name))
-                    throw line.error($"there is already a joint named '{name}'");
+                    throw line.error($"there is already a joint named '{Excerpt.of(name)}'");
 
                 m_joints.Add(new Joint(name, place.joint, matrix.Translation));
                 inner = inner with { joint = m_joints.Count - 1 };
@@ -142,11 +142,11 @@ internal sealed class ModelBuilder
     {
         var name = line.word("what to place");
         if (m_nesting >= MAX_NESTING)
-            throw line.error($"'{name}' contains itself");
+            throw line.error($"'{Excerpt.of(name)}' contains itself");
 
         var scope = m_scope.file.pieces.TryGetValue(name, out var lines) ? m_scope.copy()
             : Content.load<ModelFile>(name) is { } other ? new ModelScope(other)
-            : throw line.error($"there is no piece or model '{name}'");
+            : throw line.error($"there is no piece or model '{Excerpt.of(name)}'");
         foreach (var option in line.unread)
         {
             if (scope.file.colors.ContainsKey(option))

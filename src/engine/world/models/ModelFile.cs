@@ -59,8 +59,8 @@ public sealed class ModelFile : IAsset<ModelFile>
         foreach (var include in yaml.find("include")?.oneOrMany ?? [])
         {
             var included = Content.findFile(include.text, extensions)?.yaml
-                ?? throw include.error($"there is no model '{include.text}'");
-            read(m_openFiles.Contains(included.file) ? throw include.error($"'{include.text}' includes itself") : included);
+                ?? throw include.error($"there is no model '{Excerpt.of(include.text)}'");
+            read(m_openFiles.Contains(included.file) ? throw include.error($"'{Excerpt.of(include.text)}' includes itself") : included);
         }
         m_openFiles.Remove(yaml.file);
 

@@ -16,7 +16,7 @@ internal sealed class ModelLine
             if (token.Split('=', 2) is not [var name, var value])
                 words.Add(token);
             else if (!options.TryAdd(name, value))
-                throw source.error($"'{name}' is given twice");
+                throw source.error($"'{Excerpt.of(name)}' is given twice");
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class ModelScope(ModelFile file)
         if (file.colors.TryGetValue(text, out var written))
             return follow(written, color);
 
-        return Color.tryParse(text, out var literal) ? literal : throw source.error($"unknown colour '{text}'");
+        return Color.tryParse(text, out var literal) ? literal : throw source.error($"unknown colour '{Excerpt.of(text)}'");
     }
 
     /// <summary>Works out a sum of numbers and values, with <c>+ - * /</c> and brackets.</summary>
@@ -38,7 +38,7 @@ internal sealed class ModelScope(ModelFile file)
     {
         var (rest, position) = (text.Replace(" ", "") + '\0', 0);
         var result = sum();
-        return rest[position] == '\0' && float.IsFinite(result) ? result : throw source.error($"'{text}' is not a number");
+        return rest[position] == '\0' && float.IsFinite(result) ? result : throw source.error($"'{Excerpt.of(text)}' is not a number");
 
         float sum()
         {
@@ -89,7 +89,7 @@ internal sealed class ModelScope(ModelFile file)
 
         return values.TryGetValue(word, out var replaced) ? replaced
             : file.values.TryGetValue(word, out var written) ? follow(written, number)
-            : throw source.error($"unknown value '{word}'");
+            : throw source.error($"unknown value '{Excerpt.of(word)}'");
     }
 
     private T follow<T>(YamlValue written, Func<string, YamlValue, T> read)

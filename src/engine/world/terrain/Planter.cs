@@ -62,7 +62,7 @@ internal sealed class Planter(HeightField ground, Dictionary<string, Area> areas
     public List<Matrix4x4> row(LineReader line)
     {
         var name = line.text("along");
-        var outline = areas.GetValueOrDefault(name)?.outline ?? throw line.error($"unknown area '{name}'");
+        var outline = areas.GetValueOrDefault(name)?.outline ?? throw line.error($"unknown area '{Excerpt.of(name)}'");
         var (every, scale, lift) = (line.positive("every"), line.positive("scale", 1), line.number("lift", 0));
         var isJoined = line.flag("joined");
         var region = new Region(line, areas);

@@ -23,7 +23,7 @@ internal sealed class Region
         seed = (int)line.number("seed", 0);
 
         Area[] named(string option) => line.has(option) ? Array.ConvertAll(line.text(option).Split(','), find) : [];
-        Area find(string name) => areas.GetValueOrDefault(name) ?? throw line.error($"unknown area '{name}'");
+        Area find(string name) => areas.GetValueOrDefault(name) ?? throw line.error($"unknown area '{Excerpt.of(name)}'");
     }
 
     public Area[] inside { get; }
