@@ -211,11 +211,16 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private static void tellOfLostSave(SaveTrouble trouble)
+    // In the terminal and the log always; in a box only for a player who closed the window, since one who logs out or shuts
+    // the computer down is not there to answer it, and the system would not wait for the answer.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock has stopped.")]
+    private void tellOfLostSave(SaveTrouble trouble)
     {
         const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
         string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, DesktopTexts.folder(trouble.folder));
-        DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
+        m_log.write(DateTime.Now, new LogEntry(eLogChannel.Error, body.ReplaceLineEndings(" ")));
+        if (!SystemQuit.isAsked)
+            DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
     }
 
     private void runFrames(SdlInput input)

@@ -51,6 +51,7 @@ public static class DesktopTexts
         if (BoxWindow.tryShow(title, text, ok))
             return;
         using var fonts = new TextShaper();
+        using var quit = SystemQuit.endsAtOnce();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, wrap(text, fonts), null);
     }
 

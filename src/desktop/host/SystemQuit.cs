@@ -22,6 +22,21 @@ public static unsafe class SystemQuit
     public static IDisposable listen() => new Listening(Array.ConvertAll(
         [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, onSignal)));
 
+    /// <summary>
+    /// Until disposed, such a quit ends the process at once, for as long as the main thread waits on something that no event
+    /// can end, such as the desktop's own box.
+    /// </summary>
+    public static IDisposable endsAtOnce() => new Listening(Array.ConvertAll(
+        [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, endAtOnce)));
+
+    // As a process that the signal ended would: 128 and its number.
+    private static void endAtOnce(PosixSignalContext context) => Environment.Exit(128 + context.Signal switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        _ => 15,
+    });
+
     // This runs on another thread.
     private static void onSignal(PosixSignalContext context)
     {
