@@ -71,6 +71,8 @@ public sealed class DesktopHost : IHost
             using var watch = folder.watchForSecondCopies(input.askToComeForward);
             var host = new DesktopHost(folder, log, window, renderer, device);
 
+            // Said in the first land, as what the last save found in its way is.
+            SaveTroubleNotice.isLostAtLastQuit = folder.isLocked && LostAtQuitNote.take(folder.path);
             GameAssemblies.include();
             renderer.parseSpritesAhead();
             App.launch(host);
@@ -221,6 +223,8 @@ public sealed class DesktopHost : IHost
         m_log.write(DateTime.Now, new LogEntry(eLogChannel.Error, body.ReplaceLineEndings(" ")));
         if (!SystemQuit.isAsked)
             DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
+        else if (m_folder.isLocked && LostAtQuitNote.write(m_folder.path))
+            m_log.writeQuietly(DateTime.Now, new LogEntry(eLogChannel.Info, $"The next launch will say so: {LostAtQuitNote.path}"));
     }
 
     private void runFrames(SdlInput input)

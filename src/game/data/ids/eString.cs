@@ -211,4 +211,7 @@ public enum eString
     // A file or a folder of the content that the system does not let the game read; {0} says which, and why.
     UnreadableContent = 28066,
     UnreadableContentInPlay = 28067,
+
+    // Said at the launch after a quit that the system asked for, whose last save was refused.
+    SaveLostAtLastQuit = 28160,
 }
