@@ -9,10 +9,10 @@ namespace Zemora.Desktop;
 /// still shows when OpenGL is what failed. OK, Enter and Escape close it, as does the window's close button or a quit that
 /// the system asks for.
 /// </summary>
-internal sealed unsafe class BoxWindow : IDisposable
+public sealed unsafe class BoxWindow : IDisposable
 {
     // The box leaves room around it on the smallest screen.
-    private const float SHARE_OF_DISPLAY = 0.9f;
+    public const float SHARE_OF_DISPLAY = 0.9f;
     // A quit asked of the system while the box waits is heard within this time even if no event wakes it.
     private const int LONGEST_WAIT_MILLISECONDS = 200;
 
@@ -34,10 +34,14 @@ internal sealed unsafe class BoxWindow : IDisposable
     public static bool tryShow(string title, string text, string ok)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // Else SDL would keep the window's pixels in a texture of OpenGL's, and fail where that is what is missing.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             return false;
+        // Heard from before the box shows, so that no quit asked for while it opens goes unheard.
+        using var signals = SystemQuit.listen();
         try
         {
             if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -68,12 +72,11 @@ internal sealed unsafe class BoxWindow : IDisposable
     // Sized for its text in the display's own pixels, so that the letters are as sharp as the display can show them.
     private bool lay(string title, string text, string ok)
     {
-        Text.language = DesktopTexts.language;
         m_density = Math.Max(SDL_GetWindowPixelDensity(m_window), 1);
         float scale = Math.Max(SDL_GetWindowDisplayScale(m_window), 1);
         SDL_Rect room;
         float tallest = SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(m_window), &room) ? room.h * m_density * SHARE_OF_DISPLAY : 600 * scale;
-        var picture = m_picture = new BoxPicture(title, text, ok, m_fonts, BoxColours.read(), scale, tallest);
+        var picture = m_picture = pictureOf(title, text, ok, m_fonts, scale, tallest);
         m_texture = SDL_CreateTexture(m_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
             picture.size.Width, picture.size.Height);
         if (m_texture == null)
@@ -84,6 +87,13 @@ internal sealed unsafe class BoxWindow : IDisposable
         SDL_ShowWindow(m_window);
         SDL_RaiseWindow(m_window);
         return true;
+    }
+
+    /// <summary>The box as it is drawn for a text, in the desktop's language; a test holds the window's pixels to it.</summary>
+    public static BoxPicture pictureOf(string title, string text, string ok, TextShaper fonts, float scale, float tallest)
+    {
+        Text.language = DesktopTexts.language;
+        return new BoxPicture(title, text, ok, fonts, BoxColours.read(), scale, tallest);
     }
 
     private void paint()
@@ -105,7 +115,6 @@ internal sealed unsafe class BoxWindow : IDisposable
 
     private void waitForOk()
     {
-        using var signals = SystemQuit.listen();
         while (!m_isClosed && !SystemQuit.isAsked)
         {
             SDL_Event next;
