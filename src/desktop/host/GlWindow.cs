@@ -49,14 +49,24 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
         int height = firstHeight();
-        m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
-        if (m_context == null)
+        nint handler = ServerErrors.start();
+        try
+        {
+            m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
+                SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
+        }
+        finally
+        {
+            ServerErrors.stop(handler, m_window == null ? 0
+                : SDL_GetPointerProperty(SDL_GetWindowProperties(m_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
+        }
+        if (m_context == null || ServerErrors.first != null)
         {
             const string ENGLISH = "{0} needs a graphics driver with OpenGL 3.3 ({1}).";
-            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, SDL_GetError() ?? ""), isShownOnDesktop: true);
+            string reason = ServerErrors.first ?? SDL_GetError() ?? "";
+            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, reason), isShownOnDesktop: true);
         }
 
         SDL_SetWindowMinimumSize(m_window, SMALLEST_HEIGHT * 9 / 16, SMALLEST_HEIGHT);

@@ -108,6 +108,8 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
 
     [Theory]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    // No driver at all, which GLX answers with an error that would end the process unheard.
+    [InlineData("LIBGL_DRIVERS_PATH", "/nowhere", "OpenGL 3.3")]
     [InlineData("SAMPLE_SCENE", "Missing", "files are damaged")]
     public void aRefusalWithADisplayIsAlsoShownInABoxThatWaitsForOkAndInTheLog(string variable, string value, string reason)
     {
@@ -115,7 +117,8 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         var box = desktopBox(refused, "The game cannot start");
         // The line is in the terminal at once, and the program waits for the answer.
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        string line = Assert.Single(refused.output);
+        // The game says one line; a driver that is missing may have said its own before it.
+        string line = refused.output.Last();
         Assert.Contains(reason, line);
         Assert.False(refused.hasExited);
         Assert.Contains(line, refused.log);
@@ -123,7 +126,8 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         BoxSight.assertShows(screen, box, "The game cannot start", line);
 
         box.close();
-        assertRefuses(refused, reason);
+        Assert.Equal(1, refused.waitForExit());
+        Assert.Equal(line, refused.output.Last());
     }
 
     [Fact]
