@@ -222,7 +222,11 @@ public sealed class DesktopHost : IHost
         string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, DesktopTexts.folder(trouble.folder));
         m_log.write(DateTime.Now, new LogEntry(eLogChannel.Error, body.ReplaceLineEndings(" ")));
         if (!SystemQuit.isAsked)
+        {
+            // The player asked the window to close, and it no longer answers.
+            m_window.hide();
             DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
+        }
         else if (m_folder.isLocked && LostAtQuitNote.write(m_folder.path))
             m_log.writeQuietly(DateTime.Now, new LogEntry(eLogChannel.Info, $"The next launch will say so: {LostAtQuitNote.path}"));
     }

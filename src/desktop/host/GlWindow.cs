@@ -134,6 +134,8 @@ public sealed unsafe class GlWindow : IDisposable
 
     public void show() => SDL_ShowWindow(m_window);
 
+    public void hide() => SDL_HideWindow(m_window);
+
     /// <summary>Out of the task bar and in front of other windows, as far as the window manager allows.</summary>
     public void comeForward()
     {
