@@ -56,7 +56,23 @@ public static class DesktopTexts
     }
 
     /// <summary>The tag of the language that the desktop's texts are in, which chooses the faces that set them.</summary>
-    public static string language => LanguageHelper.getTag(LanguageHelper.languageOf(new DesktopDevice().locale));
+    public static string language
+    {
+        get
+        {
+            // Without the table the texts are English, and are set in its faces.
+            try
+            {
+                if (Content.readText(TABLE) == null)
+                    return LanguageHelper.getTag(eLanguage.En);
+            }
+            catch (Exception error) when (error is ContentException || AtomicFile.isFileError(error))
+            {
+                return LanguageHelper.getTag(eLanguage.En);
+            }
+            return LanguageHelper.getTag(LanguageHelper.languageOf(new DesktopDevice().locale));
+        }
+    }
 
     /// <summary>
     /// Breaks each line of the text where the game's own labels may break, so that none is wider than a box should be. A word
