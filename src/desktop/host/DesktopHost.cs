@@ -144,7 +144,7 @@ public sealed class DesktopHost : IHost
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
     private static void refuse(string line, bool isShownOnDesktop, string? folder, string? title = null)
     {
-        Console.Error.WriteLine(line);
+        LogFile.tell(line);
         if (!isShownOnDesktop)
             return;
         if (folder != null)
