@@ -33,11 +33,9 @@ public sealed unsafe class BoxWindow : IDisposable
     /// <summary>Shows the box and returns once it is closed; false, having shown nothing, where no window can be made.</summary>
     public static bool tryShow(string title, string text, string ok)
     {
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        GlWindow.chooseVideo();
         // Else SDL would keep the window's pixels in a texture of OpenGL's, and fail where that is what is missing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             return false;
         // Heard from before the box shows, so that no quit asked for while it opens goes unheard.

@@ -22,7 +22,7 @@ public sealed unsafe class GlWindow : IDisposable
     {
         const string TITLE = App.PRODUCT_NAME;
         SDL_SetAppMetadata(TITLE, App.version, App.IDENTIFIER);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        chooseVideo();
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -30,9 +30,6 @@ public sealed unsafe class GlWindow : IDisposable
         // With XInput2, SDL reports a quick click twice under a window manager that looks at clicks first. Without it, X11
         // passes a touch on as the mouse, so only the two-finger pinch is lost there.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display SDL falls back to drivers that show nothing, and the game would run unseen.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
@@ -75,6 +72,16 @@ public sealed unsafe class GlWindow : IDisposable
         gl = GL.GetApi(findFunction);
         hasDepthAndStencil = bitsOf(GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize) >= 24
             && bitsOf(GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize) >= 8;
+    }
+
+    /// <summary>What every window of the game asks of SDL before its video starts.</summary>
+    public static void chooseVideo()
+    {
+        // The game hears the signals itself (SystemQuit).
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     public GL gl { get; }
