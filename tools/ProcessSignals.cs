@@ -6,6 +6,7 @@ namespace Zemora.Tools;
 /// <summary>Sends the signals that <see cref="Process"/> cannot.</summary>
 public static class ProcessSignals
 {
+    public const int SIGHUP = 1;
     public const int SIGINT = 2;
     public const int SIGKILL = 9;
     public const int SIGTERM = 15;

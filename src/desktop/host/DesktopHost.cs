@@ -76,6 +76,8 @@ public sealed class DesktopHost : IHost
             using var watch = folder.watchForSecondCopies(input.askToComeForward);
             var host = new DesktopHost(folder, log, window, renderer, device);
 
+            // Said in the first land, as what the last save found in its way is.
+            SaveTroubleNotice.isLostAtLastQuit = folder.isLocked && LostAtQuitNote.take(folder.path);
             GameAssemblies.include();
             renderer.parseSpritesAhead();
             App.launch(host);
@@ -148,7 +150,7 @@ public sealed class DesktopHost : IHost
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock is not running.")]
     private static void refuse(string line, bool isShownOnDesktop, string? folder, string? title = null)
     {
-        Console.Error.WriteLine(line);
+        LogFile.tell(line);
         if (!isShownOnDesktop)
             return;
         if (folder != null)
@@ -217,11 +219,22 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private static void tellOfLostSave(SaveTrouble trouble)
+    // In the terminal and the log always; in a box only for a player who closed the window, since one who logs out or shuts
+    // the computer down is not there to answer it, and the system would not wait for the answer.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The game's clock has stopped.")]
+    private void tellOfLostSave(SaveTrouble trouble)
     {
         const string ENGLISH = "Your progress cannot be saved.\nFolder: {0}";
         string body = DesktopTexts.get(SaveTroubleNotice.bodyOf(trouble.reason), ENGLISH, DesktopTexts.folder(trouble.folder));
-        DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
+        m_log.write(DateTime.Now, new LogEntry(eLogChannel.Error, body.ReplaceLineEndings(" ")));
+        if (!SystemQuit.isAsked)
+        {
+            // The player asked the window to close, and it no longer answers.
+            m_window.hide();
+            DesktopTexts.showBox(DesktopTexts.get(eString.SaveFailedTitle, "Progress not saved"), body);
+        }
+        else if (m_folder.isLocked && LostAtQuitNote.write(m_folder.path))
+            m_log.writeQuietly(DateTime.Now, new LogEntry(eLogChannel.Info, $"The next launch will say so: {LostAtQuitNote.path}"));
     }
 
     private void runFrames(SdlInput input)

@@ -22,7 +22,7 @@ public sealed unsafe class GlWindow : IDisposable
     {
         const string TITLE = App.PRODUCT_NAME;
         SDL_SetAppMetadata(TITLE, App.version, App.IDENTIFIER);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        chooseVideo();
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -30,9 +30,6 @@ public sealed unsafe class GlWindow : IDisposable
         // With XInput2, SDL reports a quick click twice under a window manager that looks at clicks first. Without it, X11
         // passes a touch on as the mouse, so only the two-finger pinch is lost there.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display SDL falls back to drivers that show nothing, and the game would run unseen.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
@@ -49,14 +46,24 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
         int height = firstHeight();
-        m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
-        if (m_context == null)
+        nint handler = ServerErrors.start();
+        try
+        {
+            m_window = SDL_CreateWindow(TITLE, height * 9 / 16, height,
+                SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
+        }
+        finally
+        {
+            ServerErrors.stop(handler, m_window == null ? 0
+                : SDL_GetPointerProperty(SDL_GetWindowProperties(m_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
+        }
+        if (m_context == null || ServerErrors.first != null)
         {
             const string ENGLISH = "{0} needs a graphics driver with OpenGL 3.3 ({1}).";
-            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, SDL_GetError() ?? ""), isShownOnDesktop: true);
+            string reason = ServerErrors.first ?? SDL_GetError() ?? "";
+            throw failure(DesktopTexts.get(eString.NeedOpenGl, ENGLISH, TITLE, reason), isShownOnDesktop: true);
         }
 
         SDL_SetWindowMinimumSize(m_window, SMALLEST_HEIGHT * 9 / 16, SMALLEST_HEIGHT);
@@ -65,6 +72,16 @@ public sealed unsafe class GlWindow : IDisposable
         gl = GL.GetApi(findFunction);
         hasDepthAndStencil = bitsOf(GLEnum.Depth, GLEnum.FramebufferAttachmentDepthSize) >= 24
             && bitsOf(GLEnum.Stencil, GLEnum.FramebufferAttachmentStencilSize) >= 8;
+    }
+
+    /// <summary>What every window of the game asks of SDL before its video starts.</summary>
+    public static void chooseVideo()
+    {
+        // The game hears the signals itself (SystemQuit).
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // Wayland cannot be there without this folder, and its library would complain on the terminal if it were tried.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     public GL gl { get; }
@@ -123,6 +140,8 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     public void show() => SDL_ShowWindow(m_window);
+
+    public void hide() => SDL_HideWindow(m_window);
 
     /// <summary>Out of the task bar and in front of other windows, as far as the window manager allows.</summary>
     public void comeForward()

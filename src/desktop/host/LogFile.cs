@@ -10,9 +10,24 @@ public sealed class LogFile(string folder, DataFolder? held = null)
 
     public void write(DateTime time, LogEntry entry)
     {
-        if (entry.channel >= eLogChannel.Error)
-            Console.Error.WriteLine(entry);
         writeQuietly(time, entry);
+        if (entry.channel >= eLogChannel.Error)
+            tell(entry.ToString());
+    }
+
+    /// <summary>
+    /// A line in the terminal, if there still is one: a terminal that was closed, which is what SIGHUP says, refuses every
+    /// line after, and the game must still save and end as it would.
+    /// </summary>
+    public static void tell(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>Only to the file, for a line that the terminal has had already.</summary>

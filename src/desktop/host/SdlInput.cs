@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -13,15 +12,12 @@ internal sealed unsafe class SdlInput : IDisposable
 
     private readonly GlWindow m_window;
     private readonly uint m_comeForwardEvent = SDL_RegisterEvents(1);
-    private readonly PosixSignalRegistration[] m_signals;
+    private readonly IDisposable m_signals = SystemQuit.listen();
     private readonly Dictionary<int, Vector2> m_heldPointers = [];
 
     public SdlInput(GlWindow window)
     {
         m_window = window;
-        m_signals = Array.ConvertAll(
-            [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP],
-            signal => PosixSignalRegistration.Create(signal, onSignal));
     }
 
     public bool isQuitRequested { get; private set; }
@@ -50,15 +46,7 @@ internal sealed unsafe class SdlInput : IDisposable
         m_heldPointers.Clear();
     }
 
-    public void Dispose() => Array.ForEach(m_signals, signal => signal.Dispose());
-
-    // This runs on another thread. An event takes the request to the main one, and wakes it if it is minimised.
-    private static void onSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-    }
+    public void Dispose() => m_signals.Dispose();
 
     private static void onKey(SDL_KeyboardEvent key)
     {

@@ -25,6 +25,12 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
     /// </summary>
     public static SaveTrouble? lostAtQuit => Prefs.opening.isNoneReadable || Prefs.opening.isShut ? null : Prefs.trouble;
 
+    /// <summary>
+    /// Whether the last run ended at a quit that the system asked for, with its last save refused: the player, who was not
+    /// there to read a box, is told in the first land.
+    /// </summary>
+    public static bool isLostAtLastQuit { get; set; }
+
     /// <summary>The question before quitting, which must not say that progress is saved while it is not.</summary>
     public static string quitQuestion() => StringHelper.get(Prefs.trouble?.reason switch
     {
@@ -45,6 +51,8 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         // What the launch found in the way is told in the first land, with what later saves find.
         if (Prefs.movedAside.Count > 0)
             onMovedAside();
+        if (isLostAtLastQuit)
+            startRoutine(coTellLostAtLastQuit());
     }
 
     protected override void onDestroyed()
@@ -90,6 +98,14 @@ public sealed class SaveTroubleNotice : MonoSingleton<SaveTroubleNotice>
         // Whether the save went through is known only once it was tried, which the launch's first save does.
         GameUIManager.instance.openMessageBox(StringHelper.get(eString.Information),
             movedAsideBody(moved, FolderText.shown(Prefs.trouble?.folder ?? App.dataFolder), isSaved: Prefs.trouble == null), UIMessageBox.eType.OkCenter);
+    }
+
+    private static IEnumerator coTellLostAtLastQuit()
+    {
+        yield return Wait.until(() => MainScene.current is not null);
+        isLostAtLastQuit = false;
+        GameUIManager.instance.openMessageBox(StringHelper.get(eString.Information), StringHelper.get(eString.SaveLostAtLastQuit),
+            UIMessageBox.eType.OkCenter);
     }
 
     // The texts and the boxes are there only once a scene of the game has started, and a box opened while a land loads

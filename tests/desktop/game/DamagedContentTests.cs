@@ -137,13 +137,14 @@ public sealed class DamagedContentTests(TestDesktop desktop) : IClassFixture<Tes
 
     /// <summary>
     /// Waits for the box that ends the game, which waits in turn for the player, and gives the line that the game said in it,
-    /// in the terminal and in its log.
+    /// in the terminal and in its log, once the box shows it as the game draws it.
     /// </summary>
-    private static string refusalOf(GameProcess game, string title)
+    private string refusalOf(GameProcess game, string title)
     {
         var box = game.desktopBox(title);
         string line = game.output.Last();
         Assert.Contains(line, game.log);
+        BoxSight.assertShows(desktop, box, title, line);
         Assert.False(game.showsWindow);
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.False(game.hasExited);

@@ -101,6 +101,33 @@ public sealed class SaveTroubleWindowTests(TestDesktop desktop) : IClassFixture<
     private static Dictionary<string, string> filesIn(string folder) => Directory.GetFiles(folder)
         .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));
 
+    [Fact]
+    public void aQuitThatTheSystemAskedForWithItsLastSaveRefusedIsToldAtTheNextLaunchOfItsFolderOnce()
+    {
+        using var dataHome = new TemporaryFolder();
+        string folder = GameLaunch.dataFolderIn(dataHome.path);
+        using (var host = new HeadlessHost(folder))
+            _ = new GameDriver(host: host);
+        // As the quit left it, outside the folder that refused the save.
+        string note = Path.Combine(dataHome.path, "state", GameProcess.GAME, "unsaved-at-quit.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(note)!);
+        File.WriteAllText(note, folder + "_other\n");
+        string told = DesktopTexts.get(eString.SaveLostAtLastQuit, "");
+
+        using (var other = new GameProcess(GameProcess.WATCHED, desktop, dataHome.path))
+        {
+            waitFor(other, sight => sight.state != null, "the lobby");
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.DoesNotContain(told, other.look().texts);
+            Assert.True(File.Exists(note));
+        }
+
+        File.WriteAllText(note, folder + "\n");
+        using var game = new GameProcess(GameProcess.WATCHED, desktop, dataHome.path);
+        waitFor(game, sight => sight.texts.Contains(told), "the notice in the lobby");
+        Assert.False(File.Exists(note));
+    }
+
     private static void minimiseAndRestore(GameProcess game, string paused)
     {
         game.window.minimise();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Zemora.Desktop.Tests;
@@ -85,5 +86,27 @@ public sealed class DesktopTextsTests
 
         Assert.Equal("Your progress cannot be saved.\n\nFolder: ~/.local/share/SolitaireZemora",
             DesktopTexts.wrap("Your progress cannot be saved.\n\nFolder: ~/.local/share/SolitaireZemora", fonts));
+    }
+
+    [Theory]
+    [InlineData("Latin words", "damaged ")]
+    [InlineData("one Latin word", "a")]
+    [InlineData("Thai", "ไฟล์ของเกมเสียหาย")]
+    [InlineData("Japanese", "ゲームのファイルが壊れているため")]
+    public void aTextOfAnyLengthIsSetInTheTimeOfAFullBoxAndEndsInAnEllipsis(string script, string piece)
+    {
+        const int MOST_LINES = 30;
+        using var fonts = new TextShaper();
+        string text = string.Concat(Enumerable.Repeat(piece, 300_000 / piece.Length));
+
+        var watch = Stopwatch.StartNew();
+        var lines = DesktopTexts.wrap(text, fonts, MOST_LINES);
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal(MOST_LINES, lines.Count);
+        Assert.EndsWith("…", lines[^1], StringComparison.Ordinal);
+        Assert.All(lines, line => Assert.InRange(fonts.measure(line, isBold: false) * DesktopTexts.BOX_FONT_SIZE, 1,
+            DesktopTexts.LONGEST_BOX_LINE));
+        Assert.True(lines.SkipLast(1).All(line => text.Contains(line, StringComparison.Ordinal)), script);
     }
 }

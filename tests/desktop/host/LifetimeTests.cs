@@ -108,6 +108,8 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
 
     [Theory]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    // No driver at all, which GLX answers with an error that would end the process unheard.
+    [InlineData("LIBGL_DRIVERS_PATH", "/nowhere", "OpenGL 3.3")]
     [InlineData("SAMPLE_SCENE", "Missing", "files are damaged")]
     public void aRefusalWithADisplayIsAlsoShownInABoxThatWaitsForOkAndInTheLog(string variable, string value, string reason)
     {
@@ -115,12 +117,17 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
         var box = desktopBox(refused, "The game cannot start");
         // The line is in the terminal at once, and the program waits for the answer.
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        Assert.Contains(reason, Assert.Single(refused.output));
+        // The game says one line; a driver that is missing may have said its own before it.
+        string line = refused.output.Last();
+        Assert.Contains(reason, line);
         Assert.False(refused.hasExited);
-        Assert.Contains(reason, refused.log);
+        Assert.Contains(line, refused.log);
+        // Drawn without OpenGL, so it shows the line even when OpenGL is what is missing.
+        BoxSight.assertShows(screen, box, "The game cannot start", line);
 
         box.close();
-        assertRefuses(refused, reason);
+        Assert.Equal(1, refused.waitForExit());
+        Assert.Equal(line, refused.output.Last());
     }
 
     [Fact]
@@ -133,12 +140,65 @@ public sealed class LifetimeTests(TestDesktop desktop) : SampleTests(desktop)
 
         sample.window.close();
         var box = desktopBox(sample, "Progress not saved");
+        BoxSight.assertShows(screen, box, "Progress not saved", lostAtQuit(sample, isDiskFull: true));
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.False(sample.hasExited);
         box.close();
         Assert.Equal(0, sample.waitForExit());
         Assert.False(File.Exists(Path.Combine(sample.dataFolder, "prefs.json")));
+        Assert.False(File.Exists(noteIn(home)));
     }
+
+    [Theory]
+    [InlineData(ProcessSignals.SIGTERM)]
+    [InlineData(ProcessSignals.SIGINT)]
+    [InlineData(ProcessSignals.SIGHUP)]
+    public void aQuitThatTheSystemAsksForEndsAtOnceAndSaysWhatWasLostWhereNoBoxWaits(int signal)
+    {
+        var sample = startAndWait();
+        sample.window.click(button);
+        sample.waitForLine("press 1");
+        Game.Tests.GameDriver.blockSaves(sample.dataFolder, isDiskFull: false);
+
+        var ended = endsSoon(sample, signal, 0);
+
+        Assert.False(sample.showsBox("Progress not saved"));
+        string lost = lostAtQuit(sample, isDiskFull: false).ReplaceLineEndings(" ");
+        Assert.Contains(sample.output, line => line.EndsWith(lost, StringComparison.Ordinal));
+        Assert.Contains(lost, sample.log);
+        Assert.Equal(sample.dataFolder, File.ReadAllText(noteIn(home)).TrimEnd('\n'));
+        Assert.InRange(ended.TotalSeconds, 0, 5);
+    }
+
+    [Fact]
+    public void aQuitThatTheSystemAsksForWhileABoxWaitsClosesItAndEnds()
+    {
+        var atQuit = startAndWait();
+        atQuit.window.click(button);
+        atQuit.waitForLine("press 1");
+        Game.Tests.GameDriver.blockSaves(atQuit.dataFolder, isDiskFull: true);
+        atQuit.window.close();
+        _ = desktopBox(atQuit, "Progress not saved");
+        Assert.InRange(endsSoon(atQuit, ProcessSignals.SIGTERM, 0).TotalSeconds, 0, 5);
+
+        var refused = start(("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        _ = desktopBox(refused, "The game cannot start");
+        Assert.InRange(endsSoon(refused, ProcessSignals.SIGHUP, 1).TotalSeconds, 0, 5);
+    }
+
+    private static TimeSpan endsSoon(GameProcess process, int signal, int exitCode)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        process.signal(signal);
+        Assert.Equal(exitCode, process.waitForExit());
+        return watch.Elapsed;
+    }
+
+    // What the player is told of a save that failed at quit, read from the table as the game reads it.
+    private static string lostAtQuit(GameProcess process, bool isDiskFull) => DesktopTexts.get(
+        isDiskFull ? Game.eString.SaveFailedDiskFull : Game.eString.SaveFailedNoPermission, "", DesktopTexts.folder(process.dataFolder));
+
+    private static string noteIn(string dataHome) => Path.Combine(dataHome, "state", GameProcess.GAME, "unsaved-at-quit.txt");
 
     [Fact]
     public void withoutAnAudioDeviceItRunsSilent()

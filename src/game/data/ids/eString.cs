@@ -222,4 +222,6 @@ public enum eString
     ReasonInUse = 28136,
     // A photo that the system would not let the game save; {0} is why.
     FailedSaveScreenShotWhy = 28137,
+    // Said at the launch after a quit that the system asked for, whose last save was refused.
+    SaveLostAtLastQuit = 28160,
 }
