@@ -7,6 +7,9 @@ public sealed class PauseLineTests
     [Theory]
     [InlineData(eLanguage.Jp)]
     [InlineData(eLanguage.Th)]
+    [InlineData(eLanguage.En)]
+    [InlineData(eLanguage.De)]
+    [InlineData(eLanguage.Ru)]
     public void everyTextOfTheGameEndsItsLinesAtItsStrongestPausesThatSetItInAsFewLinesAtAnyWidth(eLanguage language)
     {
         using var fonts = new TextShaper();
@@ -27,11 +30,7 @@ public sealed class PauseLineTests
                 var wraps = ends[..^1];
                 Assert.All(ends.Prepend(0).Zip(ends), line => Assert.True(widths.of(paragraph, line.First, line.Second) <= width));
                 Assert.DoesNotContain(wraps, wrap => WordCuts.isInsideWord(paragraph, wrap));
-                // Short last lines are left to the check of the texts in their boxes: at some widths only an end inside a noun
-                // phrase, which ranks below a phrase's edge, would avoid one, and then the text is to be mended.
-                faults.AddRange(LinePauses.faults(paragraph, wraps, widths, width)
-                    .Where(fault => !fault.EndsWith("leaves a short last line where other ends set as few", StringComparison.Ordinal))
-                    .Select(fault => $"{width}: {fault}"));
+                faults.AddRange(LinePauses.faults(paragraph, wraps, widths, width).Select(fault => $"{width}: {fault}"));
             }
         }
 

@@ -101,6 +101,10 @@ public static class CharacterClasses
             || char.GetUnicodeCategory(after) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
     }
 
+    /// <summary>Whether a Thai line starting here would part "ไม่" from the verb after it, which the negation leans on.</summary>
+    public static bool followsThaiNegation(string text, int index) =>
+        index >= 3 && isThai(text[index]) && text.AsSpan(index - 3, 3) is "ไม่";
+
     /// <summary>The Thai vowels written before their consonant: a syllable always starts with one.</summary>
     public static bool isThaiOpeningVowel(char c) => c is >= 'เ' and <= 'ไ';
 }

@@ -49,7 +49,7 @@ public static class LineBreaks
             ends.Add(end);
             return;
         }
-        if (readsInPauses(text.AsSpan(start, end - start)) && PauseLines.find(text, start, end, maxWidth, widths, hasKana(text), ends))
+        if (PauseLines.find(text, start, end, maxWidth, widths, hasKana(text), ends))
             return;
         do
         {
@@ -96,7 +96,8 @@ public static class LineBreaks
         if (after is ' ' or ZERO_WIDTH_SPACE || isNeverFirst(after) || isNeverLast(before))
             return eBreak.Letters;
         if (before == ' ')
-            return isThai(after) ? thaiSpace(text, index) : eBreak.Phrase;
+            return isThai(after) || text.AsSpan(0, index).TrimEnd(' ') is [.., var word] && isThai(word) ? thaiSpace(text, index)
+                : eBreak.Phrase;
         if (before == ZERO_WIDTH_SPACE)
             return eBreak.Phrase;
         if (before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after))
@@ -104,22 +105,24 @@ public static class LineBreaks
         if (isDigit(before) && (isIdeographic(after) || isThai(after)) && !char.IsPunctuation(after))
             return eBreak.InsideWord;
         if (isThai(before) || isThai(after))
-            return (ThaiWords.isLineEdge(text, index) ?? isThaiSyllableEdge(before, after)) ? eBreak.Phrase : eBreak.Letters;
+            return !(ThaiWords.isLineEdge(text, index) ?? isThaiSyllableEdge(before, after)) ? eBreak.Letters
+                : followsThaiNegation(text, index) ? eBreak.Word : eBreak.Phrase;
         if (isJapanese && (isIdeographic(before) || isIdeographic(after)))
             return japaneseBreak(text, index);
         return isIdeographic(before) || isIdeographic(after) ? eBreak.Phrase : eBreak.Letters;
     }
 
-    // Thai ends its phrases and clauses with a space, and its sentences with a mark before one; a number and the counting word
-    // after it, as "36 ดวง", are read as one.
+    // Thai ends its phrases and clauses with a space, and its sentences with a mark before one. A space beside a Latin word, a
+    // number or a file name is as much a pause as one between Thai words, but a number and the counting word after it, as
+    // "36 ดวง", are read as one.
     private static eBreak thaiSpace(string text, int index)
     {
         var before = text.AsSpan(0, index).TrimEnd(' ');
         return before switch
         {
-            [.., var last] when isDigit(last) => eBreak.InsideWord,
+            [.., var last] when isDigit(last) && isThai(text[index]) => eBreak.InsideWord,
             [.., '?' or '!'] => eBreak.Sentence,
-            [.., var last] when isThai(last) => eBreak.Clause,
+            [.., _] => eBreak.Clause,
             _ => eBreak.Phrase,
         };
     }
