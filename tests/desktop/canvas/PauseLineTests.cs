@@ -10,6 +10,7 @@ public sealed class PauseLineTests
     [InlineData(eLanguage.En)]
     [InlineData(eLanguage.De)]
     [InlineData(eLanguage.Ru)]
+    [InlineData(eLanguage.Cn)]
     public void everyTextOfTheGameEndsItsLinesAtItsStrongestPausesThatSetItInAsFewLinesAtAnyWidth(eLanguage language)
     {
         using var fonts = new TextShaper();

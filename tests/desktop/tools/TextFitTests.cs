@@ -98,6 +98,34 @@ public sealed class TextFitTests
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 
+    // The streak's label shows no more than a few digits, and the desktop's box a path that it can break only at its slashes:
+    // both are set with the longest that a player may meet, not with what the screen happened to hold.
+    [Fact]
+    public void aComposedTextIsSetWithItsLongestArgumentsInTheGamesBoxesAndTheDesktopsAndOneWithoutThemIsNamed()
+    {
+        using var overlay = new TemporaryFolder();
+        const string STREAK = "{0} in a row, {0} in a row, {0} in a row";
+        layOverRows(overlay, line => line.Split('\t') switch
+        {
+            ["1005", var korean, _, .. var rest] => string.Join('\t', ["1005", korean, STREAK, .. rest]),
+            ["28064", var korean, _, .. var rest] => string.Join('\t', ["28064", korean, "Changed ({0}{0}).", .. rest]),
+            ["2", ..] => line + "\n28229\t{0}\t{0} more\t" + string.Join('\t', Enumerable.Repeat("{0}", 15)),
+            _ => line,
+        });
+
+        var problems = TextFit.problemsInThisProcess(eLanguage.En, overlay.path);
+        var report = Zemora.Tools.CheckReport.ofAllChecks(overlay.path);
+        Content.overlay();
+
+        Assert.Contains(problems, problem => problem.StartsWith("en: play-hint: ") && problem.Contains("WinStraight/Streak")
+            && problem.EndsWith("\"88 in a row, 88 in a row, 88 in a row\""));
+        Assert.Contains(problems, problem => problem.StartsWith("en: Table/StringTable.tsv:") && problem.Contains("in the desktop's box")
+            && problem.EndsWith("breaks inside a word"));
+        Assert.Contains(report.problems, problem => problem.StartsWith("Table/StringTable.tsv:")
+            && problem.EndsWith("the text is composed with 1 argument, and the check of the texts knows no longest value for them"));
+        Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
+    }
+
     // Lays the game's file, edited, over the game's own.
     private static void layOver(TemporaryFolder overlay, string path, Func<string, string> edit)
     {

@@ -8,11 +8,12 @@ namespace Zemora.Engine;
 /// whether a short last line was left where other ends, pausing as well, would have set it in as few.
 /// </summary>
 /// <remarks>
-/// A reader pauses longest at a Japanese full stop, question or exclamation mark, and at a Thai one before its space; then at a
-/// Japanese comma, or at a space in Thai, between its words or beside a Latin word or a number; then at the edge of a phrase: a
-/// space in other scripts, or a Japanese particle or punctuation before the next word. Least of all a reader pauses inside a
-/// noun phrase, after "の", or where a word leans on the next: a Japanese noun in katakana or kanji before its verb, or "ไม่"
-/// before the Thai verb that it negates. Anywhere else a line may end only where no word is torn.
+/// A reader pauses longest at a Chinese or Japanese full stop, question or exclamation mark, and at a Thai one before its space;
+/// then at a Chinese or Japanese comma, or at a space in Thai, between its words or beside a Latin word or a number; then at the
+/// edge of a phrase: a space in other scripts, a Japanese particle or punctuation before the next word, or between Chinese
+/// characters. Least of all a reader pauses inside a noun phrase, after "の", or where a word leans on the next: a Japanese
+/// noun in katakana or kanji before its verb, a Thai word such as "ไม่" before its verb, or a path at its slash. Anywhere else
+/// a line may end only where no word is torn.
 /// </remarks>
 public static class LinePauses
 {
@@ -109,25 +110,28 @@ public static class LinePauses
         {
             char before = text[at - 1], after = text[at];
             var said = text.AsSpan(start, at - start).TrimEnd(' ');
-            if (isJapanese)
+            if (partsPath(text, at))
+                return AT_WORD;
+            if (isJapanese && before is not (' ' or ZERO_WIDTH_SPACE) || isIdeographic(before) && char.IsPunctuation(before))
             {
-                if (before is ' ' or ZERO_WIDTH_SPACE)
-                    return AT_PHRASE;
                 var closed = said.TrimEnd(CLOSING);
                 if (closed is [.., var mark] && FULL_STOPS.Contains(mark))
                     return AT_SENTENCE;
                 if (closed is [.., var comma] && COMMAS.Contains(comma))
                     return AT_CLAUSE;
-                return char.IsPunctuation(before) || before == 'を' || isHiragana(before) && before != 'の' ? AT_PHRASE : AT_WORD;
+                return !isJapanese || char.IsPunctuation(before) || before == 'を' || isHiragana(before) && before != 'の'
+                    ? AT_PHRASE : AT_WORD;
             }
+            if (isJapanese)
+                return AT_PHRASE;
             if (before == ' ' && said is [.., var last] && (isThai(last) || isThai(after)))
                 return last is '?' or '!' ? AT_SENTENCE : AT_CLAUSE;
-            return (isThai(before) || isThai(after)) && followsThaiNegation(text, at) ? AT_WORD : AT_PHRASE;
+            return (isThai(before) || isThai(after)) && followsLeaningThaiWord(text, at) ? AT_WORD : AT_PHRASE;
         }
 
         private string pauseName(int at) => pauseCost(at) switch
         {
-            <= AT_CLAUSE when isJapanese => $"\"{text.AsSpan(start, at - start).TrimEnd(CLOSING)[^1]}\"",
+            <= AT_CLAUSE when text[at - 1] != ' ' => $"\"{text.AsSpan(start, at - start).TrimEnd(CLOSING)[^1]}\"",
             <= AT_CLAUSE => "a space",
             AT_PHRASE => "the edge of a phrase",
             _ => "the edge of a word",
