@@ -31,7 +31,11 @@ public sealed class PauseLineTests
                 var wraps = ends[..^1];
                 Assert.All(ends.Prepend(0).Zip(ends), line => Assert.True(widths.of(paragraph, line.First, line.Second) <= width));
                 Assert.DoesNotContain(wraps, wrap => WordCuts.isInsideWord(paragraph, wrap));
-                faults.AddRange(LinePauses.faults(paragraph, wraps, widths, width).Select(fault => $"{width}: {fault}"));
+                // A short last line that only a weaker pause would avoid is left to the check of the texts in their boxes,
+                // since the setting is right to keep it, and then the text is to be mended.
+                faults.AddRange(LinePauses.faults(paragraph, wraps, widths, width)
+                    .Where(fault => !fault.EndsWith("leaves a short last line that only weaker pauses would avoid", StringComparison.Ordinal))
+                    .Select(fault => $"{width}: {fault}"));
             }
         }
 

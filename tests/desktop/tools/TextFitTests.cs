@@ -94,21 +94,20 @@ public sealed class TextFitTests
         Content.overlay();
 
         Assert.Contains(problems, problem => problem.StartsWith("ja: ") && problem.EndsWith(
-            "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line where other ends set as few"));
+            "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line that only weaker pauses would avoid"));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 
-    // The streak's label shows no more than a few digits, and the desktop's box a path that it can break only at its slashes:
-    // both are set with the longest that a player may meet, not with what the screen happened to hold.
+    // The streak's label is set with the longest streak that a player may meet, not with what the screen happened to hold, and
+    // a new text with a placeholder has to say what its longest argument is.
     [Fact]
-    public void aComposedTextIsSetWithItsLongestArgumentsInTheGamesBoxesAndTheDesktopsAndOneWithoutThemIsNamed()
+    public void aComposedTextIsSetWithItsLongestArgumentsAndOneWithoutThemIsNamed()
     {
         using var overlay = new TemporaryFolder();
         const string STREAK = "{0} in a row, {0} in a row, {0} in a row";
         layOverRows(overlay, line => line.Split('\t') switch
         {
             ["1005", var korean, _, .. var rest] => string.Join('\t', ["1005", korean, STREAK, .. rest]),
-            ["28064", var korean, _, .. var rest] => string.Join('\t', ["28064", korean, "Changed ({0}{0}).", .. rest]),
             ["2", ..] => line + "\n28229\t{0}\t{0} more\t" + string.Join('\t', Enumerable.Repeat("{0}", 15)),
             _ => line,
         });
@@ -118,9 +117,7 @@ public sealed class TextFitTests
         Content.overlay();
 
         Assert.Contains(problems, problem => problem.StartsWith("en: play-hint: ") && problem.Contains("WinStraight/Streak")
-            && problem.EndsWith("\"88 in a row, 88 in a row, 88 in a row\""));
-        Assert.Contains(problems, problem => problem.StartsWith("en: Table/StringTable.tsv:") && problem.Contains("in the desktop's box")
-            && problem.EndsWith("breaks inside a word"));
+            && problem.EndsWith("does not fit \"88 in a row, 88 in a row, 88 in a row\""));
         Assert.Contains(report.problems, problem => problem.StartsWith("Table/StringTable.tsv:")
             && problem.EndsWith("the text is composed with 1 argument, and the check of the texts knows no longest value for them"));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));

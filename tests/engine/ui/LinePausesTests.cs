@@ -24,6 +24,8 @@ public sealed class LinePausesTests
     [InlineData("それぞれエースからキングまで揃えると|勝利です。", 18,
         "\"それぞれエースからキングまで揃えると|勝利です。\" leaves a short last line where other ends set as few")]
     [InlineData("それぞれエースから|キングまで揃えると勝利です。", 18, "")]
+    [InlineData("パソコン上のセーブデータバックアップファイルを|見る", 23,
+        "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line that only weaker pauses would avoid")]
     [InlineData("ありがとうございます。|はい", 11, "")]
     [InlineData("パソコンのファイルを見る。|はい", 13, "")]
     [InlineData("Give up this game and deal a new|one?", 16,

@@ -5,7 +5,7 @@ namespace Zemora.Engine;
 /// <summary>
 /// Judges where wrapped lines end as a reader would, apart from the line breaker that chose them: whether a paragraph takes
 /// more lines than it needs, whether a line ends at a weaker pause where a stronger one would have set the text in as few, and
-/// whether a short last line was left where other ends, pausing as well, would have set it in as few.
+/// whether a short last line was left where other ends would have set it in as few: pausing as well, or only more weakly.
 /// </summary>
 /// <remarks>
 /// A reader pauses longest at a Chinese or Japanese full stop, question or exclamation mark, and at a Thai one before its space;
@@ -78,9 +78,14 @@ public static class LinePauses
                 }
                 cost += pauseCost(at);
             }
+            // A short last line that only weaker pauses would avoid is the text's to mend, by its words or its box, unless it
+            // begins a clause or a sentence of its own.
             int lastStart = starts[^1];
-            if (widthOf(lastStart, end) < maxWidth * SHORT_LINE && best(0, lines, true) <= totalCost(starts))
+            long avoiding = widthOf(lastStart, end) < maxWidth * SHORT_LINE ? best(0, lines, true) : UNREACHED;
+            if (avoiding <= totalCost(starts))
                 found.Add($"{shown(lastStart)} leaves a short last line where other ends set as few");
+            else if (avoiding < UNREACHED && pauseCost(lastStart) > AT_CLAUSE)
+                found.Add($"{shown(lastStart)} leaves a short last line that only weaker pauses would avoid");
         }
 
         private long totalCost(List<int> starts) => starts.Skip(1).Sum(pauseCost);
