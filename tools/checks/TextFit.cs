@@ -8,7 +8,8 @@ namespace Zemora.Tools;
 /// <summary>
 /// The texts with the real fonts, in every language: each screen that shows texts is played as its shot is, without drawing.
 /// A text that does not fit its box is a mistake, as are letters that run outside the plate behind them, a word that wrapping
-/// tore in two, a text that shrinks below the kit's smallest size and a letter of the String table that no font has.
+/// tore in two, a text that shrinks below the kit's smallest size and a letter of the String table that no font has. What the
+/// game composes is set with its longest arguments, in the game's boxes and in the desktop's.
 /// </summary>
 public static class TextFit
 {
@@ -44,14 +45,24 @@ public static class TextFit
         GameDriver.expectedInEveryGame.Add(Tavlib.TableRow.UNREAD_CELL[..Tavlib.TableRow.UNREAD_CELL.IndexOf('{')]);
         using (var studio = Studio.forTexts(overlays))
         {
-            var shots = Implementations.of<IShotSource>().SelectMany(source => source.shots).Where(shot => shot.showsTexts);
-            foreach (var shot in shots)
+            // What the game composes is set with the longest arguments that a player may meet, on every screen.
+            StringHelper.composing = (id, given) => ComposedTexts.longest(id, given, studio.textMeasurer);
+            try
             {
-                if (!studio.take(shot))
-                    problems.Add($"{shot.name}: the shot failed in {tag}");
+                var shots = Implementations.of<IShotSource>().SelectMany(source => source.shots).Where(shot => shot.showsTexts);
+                foreach (var shot in shots)
+                {
+                    if (!studio.take(shot))
+                        problems.Add($"{shot.name}: the shot failed in {tag}");
+                }
+            }
+            finally
+            {
+                StringHelper.composing = null;
             }
             problems.AddRange(studio.misfits);
             problems.AddRange(findMissingLetters(language, (TextShaper)studio.textMeasurer, overlays));
+            problems.AddRange(ComposedTexts.desktopProblems(language, studio.textMeasurer));
         }
         return [.. problems.Select(problem => $"{tag}: {problem}")];
     }

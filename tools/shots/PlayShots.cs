@@ -26,6 +26,14 @@ public sealed class PlayShots : IShotSource
             game.click("NewGame");
             game.waitFor<UINewGameWindow>();
         }),
+        new("play-give-up", studio =>
+        {
+            var game = GameDriver.startInDeal(host: studio.host);
+            game.click("NewGame");
+            game.waitFor<UINewGameWindow>();
+            game.click("Content/New");
+            game.waitFor<UIGameMessageBox>();
+        }),
     ];
 
     private static void showHint(Studio studio)

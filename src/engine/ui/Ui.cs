@@ -102,8 +102,8 @@ public static class Ui
     ];
 
     /// <summary>
-    /// The Thai and Japanese texts on show whose lines end at a weaker pause than as few lines allow, or leave a short last line
-    /// that other ends would not, each with the fault.
+    /// The texts on show whose lines end at a weaker pause than as few lines allow, or leave a short last line that other ends
+    /// would not, each with the fault.
     /// </summary>
     public static List<(Text text, string fault)> textsWithPoorPauses() =>
     [

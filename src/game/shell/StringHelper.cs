@@ -8,7 +8,14 @@ public static class StringHelper
 
     public static string get(eString stringId) => get((int)stringId);
 
-    public static string get(int stringId, params object[] args) => string.Format(get(stringId), args);
+    /// <summary>
+    /// Where set, chooses the arguments of each text that the game composes from the ids and arguments that it was given: the
+    /// check of the texts sets every such text with the longest arguments that a player may meet.
+    /// </summary>
+    public static Func<int, object[], object[]>? composing { get; set; }
+
+    public static string get(int stringId, params object[] args) =>
+        string.Format(get(stringId), composing?.Invoke(stringId, args) ?? args);
 
     public static string get(eString stringId, params object[] args) => get((int)stringId, args);
 

@@ -7,6 +7,10 @@ public sealed class PauseLineTests
     [Theory]
     [InlineData(eLanguage.Jp)]
     [InlineData(eLanguage.Th)]
+    [InlineData(eLanguage.En)]
+    [InlineData(eLanguage.De)]
+    [InlineData(eLanguage.Ru)]
+    [InlineData(eLanguage.Cn)]
     public void everyTextOfTheGameEndsItsLinesAtItsStrongestPausesThatSetItInAsFewLinesAtAnyWidth(eLanguage language)
     {
         using var fonts = new TextShaper();
@@ -27,10 +31,10 @@ public sealed class PauseLineTests
                 var wraps = ends[..^1];
                 Assert.All(ends.Prepend(0).Zip(ends), line => Assert.True(widths.of(paragraph, line.First, line.Second) <= width));
                 Assert.DoesNotContain(wraps, wrap => WordCuts.isInsideWord(paragraph, wrap));
-                // Short last lines are left to the check of the texts in their boxes: at some widths only an end inside a noun
-                // phrase, which ranks below a phrase's edge, would avoid one, and then the text is to be mended.
+                // A short last line that only a weaker pause would avoid is left to the check of the texts in their boxes,
+                // since the setting is right to keep it, and then the text is to be mended.
                 faults.AddRange(LinePauses.faults(paragraph, wraps, widths, width)
-                    .Where(fault => !fault.EndsWith("leaves a short last line where other ends set as few", StringComparison.Ordinal))
+                    .Where(fault => !fault.EndsWith("leaves a short last line that only weaker pauses would avoid", StringComparison.Ordinal))
                     .Select(fault => $"{width}: {fault}"));
             }
         }

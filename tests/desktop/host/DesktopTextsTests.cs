@@ -13,13 +13,13 @@ public sealed class DesktopTextsTests
         {
             "Latin",
             $"Solitaire Zemora needs a graphics driver with OpenGL 3.3 ({REASON}).",
-            "Solitaire Zemora needs a graphics driver with|OpenGL 3.3 (Could not create GL context:|GLXBadFBConfig)."
+            "Solitaire Zemora needs a graphics|driver with OpenGL 3.3 (Could not|create GL context: GLXBadFBConfig)."
         },
         {
             "German long words",
             "Die Dateien des Spiels sind beschädigt, daher kann es nicht starten (Spielstandsicherungsdateiverzeichnis " +
             "Landschaftsbeschreibungsdatei). Installiere es neu.",
-            "Die Dateien des Spiels sind beschädigt, daher kann|es nicht starten|(Spielstandsicherungsdateiverzeichnis|" +
+            "Die Dateien des Spiels sind beschädigt,|daher kann es nicht starten|(Spielstandsicherungsdateiverzeichnis|" +
             "Landschaftsbeschreibungsdatei). Installiere es neu."
         },
         {
@@ -35,18 +35,18 @@ public sealed class DesktopTextsTests
         {
             "Chinese, which may break between any two characters",
             "游戏文件已损坏，无法启动（content/Scenes/Start.yaml）。请重新安装。游戏文件已损坏，无法启动。请重新安装。",
-            "游戏文件已损坏，无法启动|（content/Scenes/Start.yaml）。请重新安装。游戏|文件已损坏，无法启动。请重新安装。"
+            "游戏文件已损坏，无法启动|（content/Scenes/Start.yaml）。请重新安装。|游戏文件已损坏，无法启动。请重新安装。"
         },
         {
             "Thai, whose words have no spaces between them",
             $"Solitaire Zemora ต้องใช้ไดรเวอร์กราฟิกที่รองรับ OpenGL 3.3 ({REASON}) ไฟล์ของเกมเสียหายจึงเริ่มเกมไม่ได้โปรดติดตั้งใหม่เพื่อเล่นต่ออีกครั้ง",
-            "Solitaire Zemora ต้องใช้ไดรเวอร์กราฟิกที่|รองรับ OpenGL 3.3 (Could not create GL|context: GLXBadFBConfig) " +
+            "Solitaire Zemora ต้องใช้ไดรเวอร์กราฟิกที่รองรับ|OpenGL 3.3 (Could not create GL context:|GLXBadFBConfig) " +
             "ไฟล์ของเกมเสียหาย|จึงเริ่มเกมไม่ได้โปรดติดตั้งใหม่เพื่อเล่นต่ออีกครั้ง"
         },
         {
-            "a word wider than a line",
+            "a path wider than a line, broken at a slash",
             "Folder: /home/player/.local/share/SolitaireZemora/saves/of/a/player/with/a/long/name/prefs",
-            "Folder:|/home/player/.local/share/SolitaireZemora/saves|/of/a/player/with/a/long/name/prefs"
+            "Folder:|/home/player/.local/share/SolitaireZemora/|saves/of/a/player/with/a/long/name/prefs"
         },
     };
 

@@ -94,7 +94,32 @@ public sealed class TextFitTests
         Content.overlay();
 
         Assert.Contains(problems, problem => problem.StartsWith("ja: ") && problem.EndsWith(
-            "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line where other ends set as few"));
+            "\"パソコン上のセーブデータバックアップファイルを|見る\" leaves a short last line that only weaker pauses would avoid"));
+        Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
+    }
+
+    // The streak's label is set with the longest streak that a player may meet, not with what the screen happened to hold, and
+    // a new text with a placeholder has to say what its longest argument is.
+    [Fact]
+    public void aComposedTextIsSetWithItsLongestArgumentsAndOneWithoutThemIsNamed()
+    {
+        using var overlay = new TemporaryFolder();
+        const string STREAK = "{0} in a row, {0} in a row, {0} in a row";
+        layOverRows(overlay, line => line.Split('\t') switch
+        {
+            ["1005", var korean, _, .. var rest] => string.Join('\t', ["1005", korean, STREAK, .. rest]),
+            ["2", ..] => line + "\n28229\t{0}\t{0} more\t" + string.Join('\t', Enumerable.Repeat("{0}", 15)),
+            _ => line,
+        });
+
+        var problems = TextFit.problemsInThisProcess(eLanguage.En, overlay.path);
+        var report = Zemora.Tools.CheckReport.ofAllChecks(overlay.path);
+        Content.overlay();
+
+        Assert.Contains(problems, problem => problem.StartsWith("en: play-hint: ") && problem.Contains("WinStraight/Streak")
+            && problem.EndsWith("does not fit \"88 in a row, 88 in a row, 88 in a row\""));
+        Assert.Contains(report.problems, problem => problem.StartsWith("Table/StringTable.tsv:")
+            && problem.EndsWith("the text is composed with 1 argument, and the check of the texts knows no longest value for them"));
         Assert.DoesNotContain(problems, problem => problem.Contains("failed"));
     }
 

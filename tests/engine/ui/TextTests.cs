@@ -29,6 +29,8 @@ public sealed class TextTests : UiTest
         "勝利するとスターももらえます。|アイテム、カード、新しいランドに使えます。")]
     [InlineData("52枚のカードをすべて4つの組札に移すと勝利です。", 800, "52枚のカードをすべて|4つの組札に移すと勝利です。")]
     [InlineData("スーパー", 140, "スー|パー")]
+    [InlineData("Scenes/Start.yaml", 300, "Scenes/|Start.yaml")]
+    [InlineData("(Scenes/Start.yaml) ./run", 300, "(Scenes/|Start.yaml)|./run")]
     public void linesBreakWhereTheScriptAllows(string words, float width, string expected)
     {
         showText(words, width, 500);
@@ -111,6 +113,7 @@ public sealed class TextTests : UiTest
     [InlineData("52枚", 60, "52|枚")]
     [InlineData("หัวใจ 36 ดวง", 100, "36 |ดวง")]
     [InlineData("ไดรเวอร์กราฟิก", 100, "ไดร|เวอร์กราฟิก, ไดรเวอร์กราฟิ|ก")]
+    [InlineData("Scenes/Start.yaml", 300, "")]
     public void aWordThatWrappingTearsIsNamedByTheRuleOfItsScript(string words, float width, string expected)
     {
         showText(words, width, 500);

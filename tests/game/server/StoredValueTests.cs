@@ -334,6 +334,22 @@ public sealed partial class StoredValueTests : ServerTest
         }
     }
 
+    // The box says in full which copy the game goes on from: the older one, saving nothing, when the newest will not open, or
+    // the newest, leaving the older as it is, when the older will not.
+    [Theory]
+    [InlineData(NEWEST, "The game goes on from the older copy, and saves nothing until prefs.json can be opened.")]
+    [InlineData(OLDER, "The game goes on from your saved game and leaves prefs.last.json as it is.")]
+    public void theBoxOfACopyThatWillNotOpenSaysWhichCopyTheGameGoesOnFrom(string refused, string goesOn)
+    {
+        var save = playedSave();
+        launchOn(save, marked(save), whileShut: () => GameDriver.refuseOpening(folder, isDenied: true, refused));
+
+        var opening = Prefs.opening;
+        var (body, isEnd) = SavedGameNotice.bodyOf(opening, "~/d");
+        Assert.False(isEnd);
+        Assert.Equal($"{StringHelper.get(eString.SavedGameCannotOpen, refused, opening.unopened.Single().reason)}\n{goesOn}", body);
+    }
+
     private static void assertUnchanged(Dictionary<string, string> files) =>
         Assert.All(files, each => Assert.Equal(each.Value, File.Exists(each.Key) ? File.ReadAllText(each.Key) : "(gone)"));
 

@@ -101,6 +101,35 @@ public static class CharacterClasses
             || char.GetUnicodeCategory(after) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
     }
 
+    // Thai words that lean on the word after them: "ไม่" on the verb that it negates, and "จึง", "และ" and "แต่" on the clause
+    // that they begin.
+    private static readonly string[] THAI_LEANING = ["ไม่", "จึง", "และ", "แต่"];
+
+    /// <summary>Whether a Thai line starting here would part a word that leans on the next from it: "ไม่ / ได้".</summary>
+    public static bool followsLeaningThaiWord(string text, int index)
+    {
+        if (index < 3 || !isThai(text[index]))
+            return false;
+        var before = text.AsSpan(index - 3, 3);
+        foreach (string word in THAI_LEANING)
+        {
+            if (before.SequenceEqual(word))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a path that names a folder of its own starts here, as "./run": its dot is no full stop.</summary>
+    public static bool startsPath(string text, int index) =>
+        index + 1 < text.Length && text[index] == '.' && text[index + 1] == '/';
+
+    /// <summary>
+    /// Whether a line starting here would follow a slash inside a path or an address, as "Templates/UI/", which reads as well
+    /// broken there as a compound at its hyphen.
+    /// </summary>
+    public static bool partsPath(string text, int index) =>
+        index > 1 && text[index - 1] == '/' && char.IsAsciiLetterOrDigit(text[index - 2]) && char.IsAsciiLetter(text[index]);
+
     /// <summary>The Thai vowels written before their consonant: a syllable always starts with one.</summary>
     public static bool isThaiOpeningVowel(char c) => c is >= 'เ' and <= 'ไ';
 }

@@ -15,18 +15,20 @@ public enum eBreak
     InsideWord,
 
     /// <summary>
-    /// At the edge of a Japanese word that leans on the next one: a noun in katakana before its verb, or a word inside a noun
-    /// phrase, after "の" ("この / マーク", "次の / カード").
+    /// At the edge of a word that leans on the next one: a Japanese noun in katakana before its verb, or a word inside a noun
+    /// phrase, after "の" ("この / マーク", "次の / カード"); a Thai word such as "ไม่" before its verb; or a slash inside a path.
     /// </summary>
     Word,
 
     /// <summary>At a space, after punctuation, at the edge of a Japanese phrase or a Thai word, between Chinese characters.</summary>
     Phrase,
 
-    /// <summary>Where a clause ends: at a space between Thai words, after a Japanese comma.</summary>
+    /// <summary>Where a clause ends: at a space in Thai, after a Chinese or Japanese comma.</summary>
     Clause,
 
-    /// <summary>Where a sentence ends: after a Japanese full stop, question or exclamation mark, or a Thai one and its space.</summary>
+    /// <summary>
+    /// Where a sentence ends: after a Chinese or Japanese full stop, question or exclamation mark, or a Thai one and its space.
+    /// </summary>
     Sentence,
 }
 
@@ -35,9 +37,9 @@ public static class LineBreaks
 {
     /// <summary>
     /// Where each line of the paragraph from <paramref name="start"/> to <paramref name="end"/> ends, the last at
-    /// <paramref name="end"/>. Thai and Japanese lines end where a reader pauses: of the places that give the fewest lines, at the
-    /// strongest pauses, and of those at the ones that leave the lines most even, so that no last line is left short. Other
-    /// scripts fill each line as far as it goes.
+    /// <paramref name="end"/>. Lines end where a reader pauses: of the places that give the fewest lines, at the strongest
+    /// pauses, and of those at the ones that leave no last line short and the lines most even. Only where a word is wider than
+    /// a line is each line filled as far as it goes.
     /// </summary>
     /// <param name="isWordCut">Whether a word had to be cut.</param>
     public static void lineEnds(string text, int start, int end, float maxWidth, in LineWidths widths, List<int> ends,
@@ -50,7 +52,7 @@ public static class LineBreaks
             return;
         }
         bool isJapanese = hasKana(text);
-        if (readsInPauses(text.AsSpan(start, end - start)) && PauseLines.find(text, start, end, maxWidth, widths, isJapanese, ends))
+        if (PauseLines.find(text, start, end, maxWidth, widths, isJapanese, ends))
             return;
         do
         {
@@ -117,33 +119,40 @@ public static class LineBreaks
         char before = text[index - 1], after = text[index];
         if (tearsMarks(text, index))
             return eBreak.None;
-        if (after is ' ' or ZERO_WIDTH_SPACE || isNeverFirst(after) || isNeverLast(before))
+        if (after is ' ' or ZERO_WIDTH_SPACE || isNeverFirst(after) && !startsPath(text, index) || isNeverLast(before))
             return eBreak.Letters;
         if (before == ' ')
-            return isThai(after) ? thaiSpace(text, index) : eBreak.Phrase;
+            return isThai(after) || text.AsSpan(0, index).TrimEnd(' ') is [.., var word] && isThai(word) ? thaiSpace(text, index)
+                : eBreak.Phrase;
         if (before == ZERO_WIDTH_SPACE)
             return eBreak.Phrase;
         if (before == '-' && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after))
             return eBreak.Phrase;
+        if (partsPath(text, index))
+            return eBreak.Word;
         if (isDigit(before) && (isIdeographic(after) || isThai(after)) && !char.IsPunctuation(after))
             return eBreak.InsideWord;
         if (isThai(before) || isThai(after))
-            return (ThaiWords.isLineEdge(text, index) ?? isThaiSyllableEdge(before, after)) ? eBreak.Phrase : eBreak.Letters;
+            return !(ThaiWords.isLineEdge(text, index) ?? isThaiSyllableEdge(before, after)) ? eBreak.Letters
+                : followsLeaningThaiWord(text, index) ? eBreak.Word : eBreak.Phrase;
         if (isJapanese && (isIdeographic(before) || isIdeographic(after)))
             return japaneseBreak(text, index);
+        if (isIdeographic(before) && char.IsPunctuation(before))
+            return japanesePause(text, index);
         return isIdeographic(before) || isIdeographic(after) ? eBreak.Phrase : eBreak.Letters;
     }
 
-    // Thai ends its phrases and clauses with a space, and its sentences with a mark before one; a number and the counting word
-    // after it, as "36 ดวง", are read as one.
+    // Thai ends its phrases and clauses with a space, and its sentences with a mark before one. A space beside a Latin word, a
+    // number or a file name is as much a pause as one between Thai words, but a number and the counting word after it, as
+    // "36 ดวง", are read as one.
     private static eBreak thaiSpace(string text, int index)
     {
         var before = text.AsSpan(0, index).TrimEnd(' ');
         return before switch
         {
-            [.., var last] when isDigit(last) => eBreak.InsideWord,
+            [.., var last] when isDigit(last) && isThai(text[index]) => eBreak.InsideWord,
             [.., '?' or '!'] => eBreak.Sentence,
-            [.., var last] when isThai(last) => eBreak.Clause,
+            [.., _] => eBreak.Clause,
             _ => eBreak.Phrase,
         };
     }
@@ -169,7 +178,8 @@ public static class LineBreaks
         return isKatakana(before) == isKatakana(after) && isHan(before) == isHan(after) ? eBreak.InsideWord : eBreak.Word;
     }
 
-    // After a full stop, a question or an exclamation a sentence ends, after a comma a clause, even behind a closing bracket.
+    // After a full stop, a question or an exclamation a sentence ends, after a comma a clause, even behind a closing bracket: in
+    // Chinese as in Japanese.
     private static eBreak japanesePause(string text, int index)
     {
         var before = text.AsSpan(0, index).TrimEnd("）」』】〕〉》”’)]");

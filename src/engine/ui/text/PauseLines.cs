@@ -1,8 +1,8 @@
 namespace Zemora.Engine;
 
 /// <summary>
-/// Sets a paragraph of Thai or Japanese as a typesetter would: in the fewest lines, ending them at the strongest pauses, and of
-/// the settings that pause as well, in the one whose lines are most even.
+/// Sets a paragraph as a typesetter would: in the fewest lines, ending them at the strongest pauses, and of the settings that
+/// pause as well, in one that leaves no short last line if any does, and of those in the one whose lines are most even.
 /// </summary>
 internal static class PauseLines
 {
@@ -59,7 +59,9 @@ internal static class PauseLines
                     float width = widths.of(text, at(from), places[to].at);
                     if (width > maxWidth)
                         continue;
-                    var score = (from < 0 ? Score.NONE : best[from].score) + Score.of(places[to].kind, 1 - width / maxWidth);
+                    bool isShortLast = to == last && from >= 0 && width < maxWidth * LinePauses.SHORT_LINE;
+                    var score = (from < 0 ? Score.NONE : best[from].score)
+                        + Score.of(places[to].kind, 1 - width / maxWidth, isShortLast);
                     if (score.CompareTo(best[to].score) < 0)
                         best[to] = (score, from);
                 }
@@ -93,24 +95,25 @@ internal static class PauseLines
 
     /// <summary>
     /// How poorly a setting reads: first by its ends within a noun phrase or before a word that leans on the next, then at a
-    /// word or phrase edge, then at a clause's end, and last by how uneven its lines are.
+    /// word or phrase edge, then at a clause's end, then by a last line left short, and last by how uneven its lines are.
     /// </summary>
-    private readonly record struct Score(int words, int phrases, int clauses, float unevenness) : IComparable<Score>
+    private readonly record struct Score(int words, int phrases, int clauses, int shortLast, float unevenness) : IComparable<Score>
     {
-        public static readonly Score NONE = new(0, 0, 0, 0);
-        public static readonly Score UNREACHED = new(int.MaxValue / 2, 0, 0, 0);
+        public static readonly Score NONE = new(0, 0, 0, 0, 0);
+        public static readonly Score UNREACHED = new(int.MaxValue / 2, 0, 0, 0, 0);
 
         /// <param name="room">The share of the line left empty.</param>
-        public static Score of(eBreak kind, float room) => new(kind == eBreak.Word ? 1 : 0, kind == eBreak.Phrase ? 1 : 0,
-            kind == eBreak.Clause ? 1 : 0, room * room);
+        public static Score of(eBreak kind, float room, bool isShortLast) => new(kind == eBreak.Word ? 1 : 0,
+            kind == eBreak.Phrase ? 1 : 0, kind == eBreak.Clause ? 1 : 0, isShortLast ? 1 : 0, room * room);
 
-        public static Score operator +(Score a, Score b) =>
-            new(a.words + b.words, a.phrases + b.phrases, a.clauses + b.clauses, a.unevenness + b.unevenness);
+        public static Score operator +(Score a, Score b) => new(a.words + b.words, a.phrases + b.phrases,
+            a.clauses + b.clauses, a.shortLast + b.shortLast, a.unevenness + b.unevenness);
 
         public int CompareTo(Score other) =>
             words != other.words ? words.CompareTo(other.words)
             : phrases != other.phrases ? phrases.CompareTo(other.phrases)
             : clauses != other.clauses ? clauses.CompareTo(other.clauses)
+            : shortLast != other.shortLast ? shortLast.CompareTo(other.shortLast)
             : unevenness.CompareTo(other.unevenness);
     }
 }

@@ -139,8 +139,8 @@ public sealed class Text : Graphic, ILayout
     }
 
     /// <summary>
-    /// Each place where a Thai or Japanese line ends at a weaker pause than it could, or leaves a short last line, with a bar
-    /// where the line ends.
+    /// Each place where a line ends at a weaker pause than it could, or leaves a short last line, with a bar where the line
+    /// ends, and each paragraph that takes more lines than it needs.
     /// </summary>
     internal IEnumerable<string> poorPauses()
     {
