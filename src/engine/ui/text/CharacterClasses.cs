@@ -77,17 +77,6 @@ public static class CharacterClasses
         return false;
     }
 
-    /// <summary>Whether the text is Thai or Japanese, whose lines may end at pauses of several strengths.</summary>
-    public static bool readsInPauses(ReadOnlySpan<char> text)
-    {
-        foreach (char c in text)
-        {
-            if (isThai(c) || isKana(c) && c is not ('・' or 'ー'))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Whether a new line starting here would tear a letter from the marks that are written on or beside it.</summary>
     public static bool tearsMarks(string text, int index)
     {
