@@ -76,8 +76,8 @@ public static class ComposedTexts
         [28062] = [Damage],
         [28064] = [ContentPath],
         [28065] = [ContentPath],
-        [28066] = [Damage],
-        [28067] = [Damage],
+        [28066] = [ContentPath, Reason],
+        [28067] = [ContentPath, Reason],
         [28082] = [Folder, FileName],
         [28083] = [Folder, FileName, FileName],
         [28084] = [Folder],
@@ -87,6 +87,7 @@ public static class ComposedTexts
         [28123] = [FileName],
         [28124] = [Folder],
         [28126] = [Folder],
+        [28137] = [Reason],
     };
 
     // The texts that the desktop's box shows, outside the game's window: why it cannot start or go on, and a save that
@@ -100,8 +101,8 @@ public static class ComposedTexts
     // The longest name that the store gives a file: a damaged copy set aside, with room for many before it.
     private const string LONG_FILE = "prefs.damaged-12.json";
 
-    // The system's words for a refused file, the longest of those a player can meet.
-    private const string LONG_REASON = "no space left on device";
+    // The system's words for a refused file that the game has no words of its own for, as long as such words run.
+    private const string LONG_SYSTEM_REASON = "structure needs cleaning";
 
     private const string LONG_DRIVER = "Could not create GL context: BadMatch (invalid parameter attributes)";
 
@@ -162,7 +163,8 @@ public static class ComposedTexts
         ItemName => widest(names<ItemRow>(eTable.Item, row => row.nameId), measurer),
         Folder => FolderText.shown(LONG_FOLDER),
         FileName => LONG_FILE,
-        Reason => LONG_REASON,
+        Reason => widest([LONG_SYSTEM_REASON, .. Enum.GetValues<eSystemReason>().Select(SystemReasonText.idOf).OfType<eString>()
+            .Select(StringHelper.get)], measurer),
         Title => App.PRODUCT_NAME,
         Driver => LONG_DRIVER,
         ContentPath => longestContentPath,
