@@ -66,9 +66,10 @@ public static class App
         long drawEnd = Stopwatch.GetTimestamp();
         Scheduler.runEndOfFrame();
         Stage.runDestruction();
-        Prefs.flush();
+        long saveStart = Stopwatch.GetTimestamp();
+        var save = Prefs.flush() ? Stopwatch.GetElapsedTime(saveStart) : TimeSpan.Zero;
         lastFrame = new FrameCost(start, Stopwatch.GetElapsedTime(start, drawStart) + Stopwatch.GetElapsedTime(drawEnd),
-            Stopwatch.GetElapsedTime(drawStart, drawEnd));
+            Stopwatch.GetElapsedTime(drawStart, drawEnd), save);
     }
 
     /// <summary>Tells the game that it was put away or is back. The host runs no frames in between.</summary>
