@@ -85,9 +85,13 @@ public abstract class VirtualServer : Server
 
     public void setPlayerPrefs<T>(T db) where T : IVirtualDB
     {
-        setPlayerPrefs(db.getName(), Json.write(db, indented: true));
+        setPlayerPrefs(db.getName(), textOf(db));
         Prefs.save();
     }
+
+    /// <summary>What a write now would store under the name: the shared object's text in lazy mode, else the stored text.</summary>
+    public string getUnwrittenText(string dbName) =>
+        m_lazyDbs.TryGetValue(dbName, out var cached) ? textOf(cached) : getPlayerPrefs(dbName);
 
     public virtual string getPlayerPrefs(string dbName) => Prefs.getString(dbName);
 
@@ -229,6 +233,8 @@ public abstract class VirtualServer : Server
             throw;
         }
     }
+
+    private static string textOf(IVirtualDB db) => Json.write(db, indented: true);
 
     private static bool checkExist(string dbName)
     {
