@@ -101,6 +101,18 @@ public static class App
         m_host = null;
     }
 
+    /// <summary>Ends the run as a process that is killed ends: no quit hook runs, and nothing more is written.</summary>
+    internal static void abandon()
+    {
+        if (!isRunning)
+            return;
+
+        Stage.clear();
+        Scheduler.clear();
+        run++;
+        m_host = null;
+    }
+
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call it.</summary>
     public static void post(Action action) => post(run, action);
 
