@@ -28,12 +28,14 @@ public sealed class KillsCommand : ICommand
         var moments = Enumerable.Range(0, count).Select(number => m_moments[number % m_moments.Length]);
         ConcurrentBag<int> cutWrites = [];
         int kills = 0, unfinishedFiles = 0, failures = 0, losses = 0, lostActions = 0;
+        ConcurrentBag<TimeSpan> longestLosses = [];
         Task.WaitAll(moments.Chunk((count - 1) / Environment.ProcessorCount + 1)
             .Select(share => Task.Factory.StartNew(() => work(share), TaskCreationOptions.LongRunning)));
 
         Console.WriteLine($"{kills} kills: {cutWrites.Count} during a write, {cutWrites.Count(changed => changed > 1)} of them " +
             $"of several databases (up to {cutWrites.DefaultIfEmpty().Max()}), {unfinishedFiles} with its file unfinished");
-        Console.WriteLine($"{lostActions} actions of play older than {SaveLedger.LOSS_LIMIT.TotalSeconds:0} s lost, in {losses} kills");
+        Console.WriteLine($"{lostActions} actions of play older than {SaveLedger.LOSS_LIMIT.TotalSeconds:0} s lost, in {losses} kills; " +
+            $"the oldest action lost at any kill was {longestLosses.DefaultIfEmpty().Max().TotalSeconds:0.0} s old");
         Console.WriteLine($"{failures + losses} did harm");
         return failures + losses == 0 ? 0 : 1;
 
@@ -62,6 +64,7 @@ public sealed class KillsCommand : ICommand
             series.losses.ForEach(Console.Error.WriteLine);
             Interlocked.Add(ref losses, series.losses.Count);
             Interlocked.Add(ref lostActions, series.lostActions);
+            longestLosses.Add(series.longestLoss);
         }
     }
 }

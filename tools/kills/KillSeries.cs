@@ -41,6 +41,9 @@ public sealed class KillSeries : IDisposable
     /// <summary>All the actions older than a few seconds that the next launches lacked.</summary>
     public int lostActions => m_ledger.lostActions;
 
+    /// <summary>The age at its kill of the oldest action that a next launch lacked.</summary>
+    public TimeSpan longestLoss => m_ledger.longestLoss;
+
     /// <exception cref="KillFailure">The kill before this one did harm.</exception>
     public void launchAndKill(eKillMoment moment)
     {

@@ -27,6 +27,9 @@ public sealed class SaveLedger
     /// <summary>All the actions older than <see cref="LOSS_LIMIT"/> that the next launches lacked.</summary>
     public int lostActions { get; private set; }
 
+    /// <summary>The age at its kill of the oldest action that a next launch lacked, of all the kills.</summary>
+    public TimeSpan longestLoss { get; private set; }
+
     /// <summary>Notes when the game was killed. Any thread may call it.</summary>
     public void killed() => Interlocked.Exchange(ref m_killedAt, m_clock.Elapsed.Ticks);
 
@@ -59,15 +62,17 @@ public sealed class SaveLedger
     /// <summary>Counts the actions that the launch lacks of those played before the kill, but for the last few seconds.</summary>
     private void checkPlayed(string[] found)
     {
-        var deadline = TimeSpan.FromTicks(Interlocked.Read(ref m_killedAt)) - LOSS_LIMIT;
-        int due = m_played.FindLastIndex(played => played.at <= deadline);
+        var killedAt = TimeSpan.FromTicks(Interlocked.Read(ref m_killedAt));
+        int due = m_played.FindLastIndex(played => played.at <= killedAt - LOSS_LIMIT);
         // The launch holds the play up to the last action whose state it found; none of it when it found none of them.
         int kept = m_played.FindLastIndex(played => played.state.SequenceEqual(found));
+        if (kept + 1 < m_played.Count && killedAt - m_played[kept + 1].at is var loss && loss > longestLoss)
+            longestLoss = loss;
         if (due > kept)
         {
             lostActions += due - kept;
             losses.Add($"A kill lost {due - kept} of {m_played.Count} actions of play, the newest of them " +
-                $"{(TimeSpan.FromTicks(m_killedAt) - m_played[due].at).TotalSeconds:0.0} s old.");
+                $"{(killedAt - m_played[due].at).TotalSeconds:0.0} s old.");
         }
         m_played.Clear();
         Interlocked.Exchange(ref m_killedAt, long.MaxValue);
