@@ -67,6 +67,25 @@ public sealed class DealOnDiskTests : IDisposable
             LAZY_WRITE_LONGEST + DRAW_EVERY + 3 * FRAME));
     }
 
+    [Fact]
+    public void theDealsClockLosesAtMostThreeSecondsToAKillAndANewDealsStartsAtNothing()
+    {
+        game.tap(ACE);
+        game.wait(2 * LAZY_WRITE_LONGEST + 1.5f);
+        int played = game.user.play.playTime;
+        game.killAndRelaunch();
+        game.continueDeal();
+        Assert.InRange(game.user.play.playTime, played - LAZY_WRITE_LONGEST, played);
+
+        game.click("NewGame");
+        game.click("New");
+        game.answer();
+        game.waitUntilDealt();
+        game.killAndRelaunch();
+        game.continueDeal();
+        Assert.Equal(0, game.user.play.playTime);
+    }
+
     public static TheoryData<string> actions => ["give up", "hearts", "undo", "shuffle", "hint", "draw"];
 
     [Theory]
