@@ -88,7 +88,8 @@ public sealed class RestlessPlayer : Component
     {
         var waste = deal.waste;
         List<(VirtualSolitaireStack source, int cardId)> candidates = [(waste, waste.getLastOpenCardId())];
-        candidates.AddRange(deal.tableau.getLastCardIds().Where(deal.tableau.isOpen).Select(id => ((VirtualSolitaireStack)deal.tableau, id)));
+        var tableau = deal.tableau;
+        candidates.AddRange(tableau.getLastCardIds().Where(tableau.isOpen).Select(id => ((VirtualSolitaireStack)tableau, id)));
         foreach (var (source, cardId) in candidates.Where(candidate => candidate.cardId > 0))
         {
             foreach (VirtualSolitaireStack destination in (VirtualSolitaireStack[])[deal.foundation, deal.tableau])

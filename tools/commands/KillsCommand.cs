@@ -9,7 +9,10 @@ public sealed class KillsCommand : ICommand
 
     // One that comes during a launch is followed by one that lets the game reach the lobby.
     private static readonly eKillMoment[] m_moments =
-        [eKillMoment.Writing, eKillMoment.Launching, eKillMoment.Writing, eKillMoment.Playing, eKillMoment.Writing, eKillMoment.Dealing];
+    [
+        eKillMoment.Writing, eKillMoment.Launching, eKillMoment.Writing, eKillMoment.Playing, eKillMoment.Writing,
+        eKillMoment.Dealing,
+    ];
 
     public string name => "kills";
     public string usage => $"[COUNT] - kills the running game at {USUAL_COUNT} random moments and checks what each next launch finds";
@@ -34,7 +37,8 @@ public sealed class KillsCommand : ICommand
 
         Console.WriteLine($"{kills} kills: {cutWrites.Count} during a write, {cutWrites.Count(changed => changed > 1)} of them " +
             $"of several databases (up to {cutWrites.DefaultIfEmpty().Max()}), {unfinishedFiles} with its file unfinished");
-        Console.WriteLine($"{lostActions} actions of play older than {SaveLedger.LOSS_LIMIT.TotalSeconds:0} s lost, in {losses} kills; " +
+        Console.WriteLine($"{lostActions} actions of play older than {SaveLedger.LOSS_LIMIT.TotalSeconds:0} s lost, " +
+            $"in {losses} kills; " +
             $"the oldest action lost at any kill was {longestLosses.DefaultIfEmpty().Max().TotalSeconds:0.0} s old");
         Console.WriteLine($"{failures + losses} did harm");
         return failures + losses == 0 ? 0 : 1;
