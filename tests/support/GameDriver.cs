@@ -132,6 +132,14 @@ public sealed partial class GameDriver : IDisposable
 
     public void quit() => host.relaunch();
 
+    /// <summary>Kills the game as a crash does, with no quit and no write, launches it again and waits for the lobby.</summary>
+    public void killAndRelaunch()
+    {
+        host.kill();
+        launch();
+        runToLobby();
+    }
+
     /// <summary>Waits until the lobby shows and its bars have slid in.</summary>
     public void runToLobby()
     {

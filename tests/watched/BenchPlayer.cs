@@ -27,14 +27,25 @@ public sealed class BenchPlayer : Component
     private const int APPROACH_FRAMES = 30;
     private const int LAP_FRAMES = 120;
 
+    // Long enough for several of the writes that a deal in progress is kept by, at a draw every little while.
+    private const float PLAY_SECONDS = 12;
+    private const float DRAW_INTERVAL = 0.3f;
+    private const int PLAY_CAPACITY = 1 << 16;
+
     private static readonly string[] m_lobbyWindows =
         ["Options", "ReadyMenu/Statistics", "ReadyMenu/Lands", "ReadyMenu/Missions", "ReadyMenu/Shop"];
 
     // Filled before they are read, so that measuring allocates nothing in the frames that it measures.
     private readonly double[] m_frames = new double[MEASURED_FRAMES];
     private readonly double[] m_updates = new double[MEASURED_FRAMES];
+    private readonly double[] m_playFrames = new double[PLAY_CAPACITY];
     private int m_count;
     private bool m_isRecording;
+    private bool m_isRecordingPlay;
+    private int m_playCount;
+    private int m_saveCount;
+    private double m_longestSave;
+    private double m_longestSavingFrame;
     // The frame before the last, which is the latest whose length is known.
     private FrameCost m_previous;
     private double m_longestFrame;
@@ -64,6 +75,17 @@ public sealed class BenchPlayer : Component
             {
                 m_frames[m_count] = frame;
                 m_updates[m_count++] = measured.update.TotalMilliseconds;
+            }
+
+            if (m_isRecordingPlay && m_playCount < PLAY_CAPACITY)
+            {
+                m_playFrames[m_playCount++] = frame;
+                if (measured.save > TimeSpan.Zero)
+                {
+                    m_saveCount++;
+                    m_longestSave = Math.Max(m_longestSave, measured.save.TotalMilliseconds);
+                    m_longestSavingFrame = Math.Max(m_longestSavingFrame, frame);
+                }
             }
         }
     }
@@ -110,6 +132,12 @@ public sealed class BenchPlayer : Component
 
         yield return coDrag();
         report("frame.table", m_frames);
+
+        yield return coPlay();
+        report("frame.play", m_playFrames.AsSpan(0, m_playCount).ToArray());
+        print("frame.play.saving.max", m_longestSavingFrame, "ms");
+        print("save.count", m_saveCount, "writes");
+        print("save.max", m_longestSave, "ms");
 
         yield return coOpen(null, longest => longestOpening = Math.Max(longestOpening, longest));
         print("window.open.max", longestOpening, "ms");
@@ -233,6 +261,29 @@ public sealed class BenchPlayer : Component
         yield return null;
         Input.enqueue(new InputEvent(eInput.PointerUp, grip));
         yield return coUntil(() => GameDriver.isTableIdle, "the card to settle");
+    }
+
+    /// <summary>
+    /// Plays the deal as a quick player does, a draw from the stock every little while, so that what it changes is written
+    /// as the deal goes on: the frames that carry those writes are among those timed.
+    /// </summary>
+    private IEnumerator coPlay()
+    {
+        var stock = UIMainScene.current!.solitaire.board.waste.stock.node;
+        (m_playCount, m_saveCount, m_longestSave, m_longestSavingFrame) = (0, 0, 0, 0);
+        m_isRecordingPlay = true;
+        double end = Clock.unscaledTime + PLAY_SECONDS;
+        while (Clock.unscaledTime < end)
+        {
+            var point = ScriptedPointer.centerOf(stock);
+            Input.enqueue(new InputEvent(eInput.PointerDown, point));
+            yield return null;
+            Input.enqueue(new InputEvent(eInput.PointerUp, point));
+            double next = Clock.unscaledTime + DRAW_INTERVAL;
+            yield return Wait.until(() => Clock.unscaledTime >= next);
+        }
+        m_isRecordingPlay = false;
+        yield return coUntil(() => GameDriver.isTableIdle, "the drawn cards to settle");
     }
 
     /// <summary>Plays the winning moves of a fresh preset deal on the server alone, and gives the middle cost of one.</summary>

@@ -17,7 +17,7 @@ return DesktopHost.run(() =>
     else if (args.Contains(RestlessPlayer.ARGUMENT))
     {
         companion.addComponent<SaveWitness>();
-        companion.addComponent<RestlessPlayer>();
+        companion.addComponent<RestlessPlayer>().isDealing = args.Contains(RestlessPlayer.DEALING);
     }
     else
     {

@@ -4,17 +4,27 @@ using Game;
 
 namespace Zemora.Watched;
 
-/// <summary>Prints a fingerprint of each database as the launch found it, and before every write that changes one.</summary>
+/// <summary>
+/// Prints a fingerprint of each database as the launch found it, and before every write that changes one; and, when asked, of
+/// what a write would store at once, which holds what was played since the last write.
+/// </summary>
 public sealed class SaveWitness : Component
 {
     public const string FOUND = "found";
     public const string WRITING = "writing";
     public const string WRITTEN = "written";
+    public const string PLAYED = "played";
 
     private string m_stored = "";
 
-    private static string fingerprints => string.Join(' ', Enum.GetNames<eVirtualDB>().Select(name =>
-        $"{name}={Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Prefs.getString(name))), 0, 4)}"));
+    private static string fingerprints => fingerprintsOf(name => Prefs.getString(name));
+
+    /// <summary>Says what the player has now, whether or not it is written yet.</summary>
+    public static void tellPlayed() => Console.WriteLine(
+        $"{PLAYED} {fingerprintsOf(GameServerManager.instance.getVirtualServer().getUnwrittenText)}");
+
+    private static string fingerprintsOf(Func<string, string> text) => string.Join(' ', Enum.GetNames<eVirtualDB>().Select(name =>
+        $"{name}={Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text(name))), 0, 4)}"));
 
     protected override void onCreated() => Console.WriteLine($"{FOUND} {m_stored = fingerprints}");
 

@@ -9,7 +9,10 @@ public sealed class KillsCommand : ICommand
 
     // One that comes during a launch is followed by one that lets the game reach the lobby.
     private static readonly eKillMoment[] m_moments =
-        [eKillMoment.Writing, eKillMoment.Launching, eKillMoment.Writing, eKillMoment.Playing, eKillMoment.Writing];
+    [
+        eKillMoment.Writing, eKillMoment.Launching, eKillMoment.Writing, eKillMoment.Playing, eKillMoment.Writing,
+        eKillMoment.Dealing,
+    ];
 
     public string name => "kills";
     public string usage => $"[COUNT] - kills the running game at {USUAL_COUNT} random moments and checks what each next launch finds";
@@ -27,14 +30,18 @@ public sealed class KillsCommand : ICommand
         using var display = new VirtualDisplay("-screen", "0", "320x480x24");
         var moments = Enumerable.Range(0, count).Select(number => m_moments[number % m_moments.Length]);
         ConcurrentBag<int> cutWrites = [];
-        int kills = 0, unfinishedFiles = 0, failures = 0;
+        int kills = 0, unfinishedFiles = 0, failures = 0, losses = 0, lostActions = 0;
+        ConcurrentBag<TimeSpan> longestLosses = [];
         Task.WaitAll(moments.Chunk((count - 1) / Environment.ProcessorCount + 1)
             .Select(share => Task.Factory.StartNew(() => work(share), TaskCreationOptions.LongRunning)));
 
         Console.WriteLine($"{kills} kills: {cutWrites.Count} during a write, {cutWrites.Count(changed => changed > 1)} of them " +
             $"of several databases (up to {cutWrites.DefaultIfEmpty().Max()}), {unfinishedFiles} with its file unfinished");
-        Console.WriteLine($"{failures} did harm");
-        return failures == 0 ? 0 : 1;
+        Console.WriteLine($"{lostActions} actions of play older than {SaveLedger.LOSS_LIMIT.TotalSeconds:0} s lost, " +
+            $"in {losses} kills; " +
+            $"the oldest action lost at any kill was {longestLosses.DefaultIfEmpty().Max().TotalSeconds:0.0} s old");
+        Console.WriteLine($"{failures + losses} did harm");
+        return failures + losses == 0 ? 0 : 1;
 
         void work(eKillMoment[] share)
         {
@@ -58,6 +65,10 @@ public sealed class KillsCommand : ICommand
 
             series.cutWrites.ForEach(cutWrites.Add);
             Interlocked.Add(ref unfinishedFiles, series.unfinishedFiles);
+            series.losses.ForEach(Console.Error.WriteLine);
+            Interlocked.Add(ref losses, series.losses.Count);
+            Interlocked.Add(ref lostActions, series.lostActions);
+            longestLosses.Add(series.longestLoss);
         }
     }
 }

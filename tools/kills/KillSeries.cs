@@ -8,6 +8,7 @@ namespace Zemora.Tools;
 public sealed class KillSeries : IDisposable
 {
     private static readonly TimeSpan HANG_LIMIT = TimeSpan.FromMinutes(8);
+    private static readonly TimeSpan LONGEST_DEALING = TimeSpan.FromSeconds(30);
     private static readonly Lock m_preparing = new();
 
     private readonly TemporaryFolder m_home = new();
@@ -34,6 +35,15 @@ public sealed class KillSeries : IDisposable
     /// <summary>The kills that left a temporary file which had not yet taken the store's place.</summary>
     public int unfinishedFiles { get; private set; }
 
+    /// <summary>The kills after which the next launch lacked play older than a few seconds, each told.</summary>
+    public List<string> losses => m_ledger.losses;
+
+    /// <summary>All the actions older than a few seconds that the next launches lacked.</summary>
+    public int lostActions => m_ledger.lostActions;
+
+    /// <summary>The age at its kill of the oldest action that a next launch lacked.</summary>
+    public TimeSpan longestLoss => m_ledger.longestLoss;
+
     /// <exception cref="KillFailure">The kill before this one did harm.</exception>
     public void launchAndKill(eKillMoment moment)
     {
@@ -53,6 +63,8 @@ public sealed class KillSeries : IDisposable
     {
         var start = GameLaunch.of(GameLaunch.WATCHED, m_display, m_home.path);
         start.ArgumentList.Add(RestlessPlayer.ARGUMENT);
+        if (moment == eKillMoment.Dealing)
+            start.ArgumentList.Add(RestlessPlayer.DEALING);
         using var game = Process.Start(start)!;
         var complaints = game.StandardError.ReadToEndAsync();
         bool reachedLobby;
@@ -79,7 +91,11 @@ public sealed class KillSeries : IDisposable
         var clock = Stopwatch.StartNew();
         using var timer = new CancellationTokenSource(
             moment == eKillMoment.Launching ? m_launchTime * random.NextDouble() : HANG_LIMIT);
-        using var onTime = timer.Token.Register(game.Kill);
+        using var onTime = timer.Token.Register(() =>
+        {
+            m_ledger.killed();
+            game.Kill();
+        });
         bool isInLobby = false;
         int writesToGo = random.Next(2, 6);
         var writeTime = TimeSpan.MaxValue;
@@ -89,7 +105,9 @@ public sealed class KillSeries : IDisposable
             if (line == RestlessPlayer.IN_LOBBY)
             {
                 (isInLobby, m_launchTime) = (true, clock.Elapsed);
-                if (moment != eKillMoment.Writing)
+                if (moment == eKillMoment.Dealing)
+                    timer.CancelAfter(LONGEST_DEALING * random.NextDouble());
+                else if (moment != eKillMoment.Writing)
                     timer.CancelAfter(moment == null ? 0 : random.Next(1000));
             }
             else if (isInLobby && moment == eKillMoment.Writing)
@@ -109,6 +127,7 @@ public sealed class KillSeries : IDisposable
         {
             while (clock.Elapsed < delay)
                 Thread.SpinWait(20);
+            m_ledger.killed();
             game.Kill();
         }
     }

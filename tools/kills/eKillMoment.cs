@@ -10,4 +10,7 @@ public enum eKillMoment
 
     /// <summary>Just after the game has said that it is about to write.</summary>
     Writing,
+
+    /// <summary>Any time within the first half minute of deals played at a player's pace, which nothing but the game writes.</summary>
+    Dealing,
 }

@@ -66,9 +66,10 @@ public static class App
         long drawEnd = Stopwatch.GetTimestamp();
         Scheduler.runEndOfFrame();
         Stage.runDestruction();
-        Prefs.flush();
+        long saveStart = Stopwatch.GetTimestamp();
+        var save = Prefs.flush() ? Stopwatch.GetElapsedTime(saveStart) : TimeSpan.Zero;
         lastFrame = new FrameCost(start, Stopwatch.GetElapsedTime(start, drawStart) + Stopwatch.GetElapsedTime(drawEnd),
-            Stopwatch.GetElapsedTime(drawStart, drawEnd));
+            Stopwatch.GetElapsedTime(drawStart, drawEnd), save);
     }
 
     /// <summary>Tells the game that it was put away or is back. The host runs no frames in between.</summary>
@@ -94,6 +95,18 @@ public static class App
         Stage.broadcast(eHook.Quit);
         Prefs.save();
         Prefs.flush();
+        Stage.clear();
+        Scheduler.clear();
+        run++;
+        m_host = null;
+    }
+
+    /// <summary>Ends the run as a process that is killed ends: no quit hook runs, and nothing more is written.</summary>
+    internal static void abandon()
+    {
+        if (!isRunning)
+            return;
+
         Stage.clear();
         Scheduler.clear();
         run++;

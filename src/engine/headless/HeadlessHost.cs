@@ -113,6 +113,18 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         App.launch(this);
     }
 
+    /// <summary>
+    /// Ends the game as a crash, the system's killing of the process or a power cut does, with no quit and no write, and
+    /// launches an empty game on what the disk holds.
+    /// </summary>
+    public void kill()
+    {
+        App.abandon();
+        audio.stopAll();
+        checkLog();
+        App.launch(this);
+    }
+
     /// <summary>Throws for the first new log entry that <see cref="failsOn"/> picks.</summary>
     public void checkLog()
     {

@@ -88,11 +88,13 @@ public static class Prefs
         trouble = m_file.heldTrouble;
     }
 
-    internal static void flush()
+    /// <summary>Writes the store if a write was asked for and is needed. Tells whether it tried.</summary>
+    internal static bool flush()
     {
         // A store that is no longer on disk (its folder removed while the game runs) is written again whole, changed or not;
         // an empty one has nothing to lose.
-        if (m_isSaveRequested && (m_isChanged || m_values.Count > 0 && !m_file!.isOnDisk))
+        bool isDue = m_isSaveRequested && (m_isChanged || m_values.Count > 0 && !m_file!.isOnDisk);
+        if (isDue)
         {
             var failure = m_file!.tryWrite(m_values);
             m_isChanged = failure != null;
@@ -102,6 +104,7 @@ public static class Prefs
                 Log.guard(() => troubleBegan?.Invoke(failure!));
         }
         m_isSaveRequested = false;
+        return isDue;
     }
 
     private static void set(string key, object value)

@@ -24,6 +24,10 @@ public abstract class VirtualServer : Server
     private readonly OrderedDictionary<string, IVirtualDB> m_updateDbs = [];
     private readonly OrderedDictionary<string, IVirtualDB> m_lazyDbs = [];
     private bool m_isLazyDb;
+    // On the frame's unscaled clock: when a request first reached the shared objects after their last write, and when the
+    // latest did; null while none has.
+    private double? m_unwrittenSince;
+    private double m_lastUnwritten;
 
     public override void initialize(Crypt? crypt)
     {
@@ -44,6 +48,10 @@ public abstract class VirtualServer : Server
         }
 
         var reply = run(handler, packet);
+        // A request that fails keeps what it changed in the shared objects too, and one that changes nothing costs only the
+        // text of each at the write, which the store then finds unchanged.
+        if (m_isLazyDb)
+            noteUnwritten();
         if (!reply.isSuccess)
         {
             clearUpdateDB();
@@ -85,9 +93,13 @@ public abstract class VirtualServer : Server
 
     public void setPlayerPrefs<T>(T db) where T : IVirtualDB
     {
-        setPlayerPrefs(db.getName(), Json.write(db, indented: true));
+        setPlayerPrefs(db.getName(), textOf(db));
         Prefs.save();
     }
+
+    /// <summary>What a write now would store under the name: the shared object's text in lazy mode, else the stored text.</summary>
+    public string getUnwrittenText(string dbName) =>
+        m_lazyDbs.TryGetValue(dbName, out var cached) ? textOf(cached) : getPlayerPrefs(dbName);
 
     public virtual string getPlayerPrefs(string dbName) => Prefs.getString(dbName);
 
@@ -112,9 +124,22 @@ public abstract class VirtualServer : Server
 
     public override void beginLazyDB() => m_isLazyDb = true;
 
+    /// <summary>
+    /// Stores the shared databases, staying in lazy mode, once no request has reached them for <paramref name="quiet"/>
+    /// seconds, or once the oldest request that they hold unwritten is <paramref name="longest"/> seconds old, so that a
+    /// process that ends without a word loses only that much. Nothing when all is written.
+    /// </summary>
+    public void updateLazyDBWhenDue(double quiet, double longest)
+    {
+        double now = Clock.unscaledTime;
+        if (m_unwrittenSince is { } since && (now - m_lastUnwritten >= quiet || now - since >= longest))
+            updateLazyDB();
+    }
+
     /// <summary>Stores the shared databases and stays in lazy mode.</summary>
     public override void updateLazyDB()
     {
+        m_unwrittenSince = null;
         // By index, since one database may bring another into the cache while it gets ready.
         for (int i = 0; i < m_lazyDbs.Count; i++)
         {
@@ -135,6 +160,7 @@ public abstract class VirtualServer : Server
     {
         m_isLazyDb = false;
         m_lazyDbs.Clear();
+        m_unwrittenSince = null;
     }
 
     public void outputDB(string dbName)
@@ -229,6 +255,14 @@ public abstract class VirtualServer : Server
             throw;
         }
     }
+
+    private void noteUnwritten()
+    {
+        m_lastUnwritten = Clock.unscaledTime;
+        m_unwrittenSince ??= m_lastUnwritten;
+    }
+
+    private static string textOf(IVirtualDB db) => Json.write(db, indented: true);
 
     private static bool checkExist(string dbName)
     {

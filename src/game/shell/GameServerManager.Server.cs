@@ -8,6 +8,19 @@ public sealed partial class GameServerManager : ServerManager<GameServerManager>
     /// <summary>The server type that the virtual server is registered under.</summary>
     public const int VIRTUAL_SERVER = (int)eType.Virtual;
 
+    /// <summary>
+    /// How long play must rest before the deal in progress is written: longer than the requests that one action sends as its
+    /// cards land, so that a write mostly holds whole actions, and short enough that a player who stops to think has all
+    /// of it on disk.
+    /// </summary>
+    public const float LAZY_WRITE_QUIET = 1;
+
+    /// <summary>
+    /// How old an unwritten change of the deal in progress may grow under play that never rests: what a crash, the system's
+    /// killing of the process or a power cut may cost the player, at a write of the store every few seconds at most.
+    /// </summary>
+    public const float LAZY_WRITE_LONGEST = 3;
+
     public override void initialize()
     {
         base.initialize();
@@ -50,7 +63,14 @@ public sealed partial class GameServerManager : ServerManager<GameServerManager>
         clearLazyDB(VIRTUAL_SERVER);
     }
 
-    // A deal in progress lives only in the cache, so these two hooks are what saves it.
+    // A deal in progress lives in the cache. It is written soon after each change, since a desktop can end the process with
+    // no pause before, and at a pause and at the quit, which may come sooner.
+    protected override void onFrame()
+    {
+        base.onFrame();
+        getVirtualServer().updateLazyDBWhenDue(LAZY_WRITE_QUIET, LAZY_WRITE_LONGEST);
+    }
+
     protected override void onAppPause(bool isPaused)
     {
         if (isPaused)

@@ -65,6 +65,8 @@ public sealed class BackupTests : IDisposable
         spoil(damage);
         m_game.playWinningMoves(3);
         m_game.openBackup();
+        // The moves reach the disk on their own once play rests; what the failed load must leave is what is there then.
+        m_game.wait(GameServerManager.LAZY_WRITE_QUIET);
         string prefsPath = Path.Combine(m_game.host.dataFolder, "prefs.json");
         var (store, layout) = (File.ReadAllBytes(prefsPath), m_game.serverLayout);
 

@@ -58,5 +58,10 @@ public sealed class Play
 
     public void savePlayTime() => PlayerPrefsManager.instance.setInt(ePlayerPrefKey.PlayTime, playTime);
 
-    public void resetPlayTime() => playTime = 0;
+    /// <summary>Begins a deal's clock, and keeps that, so that a crash before the next pause does not give it the last one's.</summary>
+    public void resetPlayTime()
+    {
+        playTime = 0;
+        savePlayTime();
+    }
 }

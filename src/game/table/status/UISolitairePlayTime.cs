@@ -3,6 +3,10 @@ namespace Game;
 /// <summary>The deal's clock. It starts at the first touch of a card, and counts while nothing holds it paused.</summary>
 public sealed class UISolitairePlayTime : UIPanel
 {
+    // The clock is kept as often as the deal it belongs to is written under play that never rests, so that a crash costs
+    // it no more than the deal's last few seconds, and does not make a win look quicker than it was.
+    private const int SAVE_EVERY = (int)GameServerManager.LAZY_WRITE_LONGEST;
+
     [Authored] private Text m_time = null!;
 
     private Routine? m_coPlay;
@@ -60,8 +64,8 @@ public sealed class UISolitairePlayTime : UIPanel
         {
             showTime();
             yield return Wait.seconds(1);
-            if (m_pauseRefCount == 0)
-                play.playTime++;
+            if (m_pauseRefCount == 0 && ++play.playTime % SAVE_EVERY == 0)
+                play.savePlayTime();
         }
     }
 
