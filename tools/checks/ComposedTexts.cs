@@ -110,11 +110,11 @@ public static class ComposedTexts
     private const string LONG_DAMAGE = ": \"position: [0, -168], size: [880, 792], color: mainAction, sprite: Sprites/Icons…\" is not a size";
 
     /// <summary>The arguments given, each of a known kind replaced by the longest of its kind.</summary>
-    public static object[] longest(int id, object[] given, ITextMeasurer measurer)
+    public static object[] longest(int id, object[] given, eLanguage language, ITextMeasurer measurer)
     {
         if (!arguments.TryGetValue(id, out var kinds) || kinds.Length != given.Length)
             return given;
-        return [.. kinds.Select((kind, i) => valueOf(kind, given[i], measurer))];
+        return [.. kinds.Select((kind, i) => valueOf(kind, given[i], language, measurer))];
     }
 
     /// <summary>
@@ -130,7 +130,7 @@ public static class ComposedTexts
                 || !s_onDesktop.Contains(id) || cells[1 + (int)language] == "")
                 continue;
             string text = string.Format(CultureInfo.InvariantCulture, cells[1 + (int)language].Replace("\\n", "\n"),
-                longest(id, new object[arguments[id].Length], measurer));
+                longest(id, new object[arguments[id].Length], language, measurer));
             string place = $"{TableTextCheck.fileOf(eTable.String)}:{index + 1}: in the desktop's box";
             foreach (string paragraph in text.Split('\n'))
             {
@@ -153,7 +153,7 @@ public static class ComposedTexts
         }
     }
 
-    private static object valueOf(eArgument kind, object given, ITextMeasurer measurer) => kind switch
+    private static object valueOf(eArgument kind, object given, eLanguage language, ITextMeasurer measurer) => kind switch
     {
         Few => given is string ? "88" : 88,
         Many => given is string ? "888" : 888,
@@ -163,14 +163,22 @@ public static class ComposedTexts
         ItemName => widest(names<ItemRow>(eTable.Item, row => row.nameId), measurer),
         Folder => FolderText.shown(LONG_FOLDER),
         FileName => LONG_FILE,
-        Reason => widest([LONG_SYSTEM_REASON, .. Enum.GetValues<eSystemReason>().Select(SystemReasonText.idOf).OfType<eString>()
-            .Select(StringHelper.get)], measurer),
+        Reason => widest([LONG_SYSTEM_REASON, .. reasonsIn(language)], measurer),
         Title => App.PRODUCT_NAME,
         Driver => LONG_DRIVER,
         ContentPath => longestContentPath,
         Damage => longestDamage,
         _ => given,
     };
+
+    // Read from the table's own cells, since the desktop's box is set when the game is not running.
+    private static IEnumerable<string> reasonsIn(eLanguage language)
+    {
+        var ids = Enum.GetValues<eSystemReason>().Select(SystemReasonText.idOf).OfType<eString>()
+            .Select(id => ((int)id).ToString(CultureInfo.InvariantCulture)).ToHashSet();
+        return TableTextCheck.readLines(eTable.String).Where(cells => cells.Length > 1 + (int)language && ids.Contains(cells[0]))
+            .Select(cells => cells[1 + (int)language]);
+    }
 
     private static ContentFile? longestContentFile => Content.files.MaxBy(file => file.path.Length + file.extension.Length);
 

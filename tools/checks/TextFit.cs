@@ -46,7 +46,7 @@ public static class TextFit
         using (var studio = Studio.forTexts(overlays))
         {
             // What the game composes is set with the longest arguments that a player may meet, on every screen.
-            StringHelper.composing = (id, given) => ComposedTexts.longest(id, given, studio.textMeasurer);
+            StringHelper.composing = (id, given) => ComposedTexts.longest(id, given, language, studio.textMeasurer);
             try
             {
                 var shots = Implementations.of<IShotSource>().SelectMany(source => source.shots).Where(shot => shot.showsTexts);
