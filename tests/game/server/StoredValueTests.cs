@@ -347,7 +347,7 @@ public sealed partial class StoredValueTests : ServerTest
         var opening = Prefs.opening;
         var (body, isEnd) = SavedGameNotice.bodyOf(opening, "~/d");
         Assert.False(isEnd);
-        Assert.Equal($"{StringHelper.get(eString.SavedGameCannotOpen, refused, opening.unopened.Single().reason)}\n{goesOn}", body);
+        Assert.Equal($"{refused} cannot be opened (no permission).\n{goesOn}", body);
     }
 
     private static void assertUnchanged(Dictionary<string, string> files) =>
