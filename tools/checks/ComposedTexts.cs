@@ -88,12 +88,13 @@ public static class ComposedTexts
         [28124] = [Folder],
         [28126] = [Folder],
         [28137] = [Reason],
+        [28170] = [ContentPath],
     };
 
     // The texts that the desktop's box shows, outside the game's window: why it cannot start or go on, and a save that
     // failed at quit.
     private static readonly HashSet<int> s_onDesktop =
-        [28050, 28051, 28052, 28054, 28055, 28056, 28057, 28062, 28064, 28065, 28066, 28067, 28124, 28126];
+        [28050, 28051, 28052, 28054, 28055, 28056, 28057, 28062, 28064, 28065, 28066, 28067, 28124, 28126, 28170];
 
     // A player's name can make the folder long; the game shows no more of it than its start and its end.
     private const string LONG_FOLDER = "/home/konstantina-papadopoulou/.var/app/games/data/SolitaireZemora";

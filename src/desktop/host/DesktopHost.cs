@@ -128,9 +128,14 @@ public sealed class DesktopHost : IHost
                 ? DesktopTexts.get(eString.UnreadableContentInPlay, "The game cannot read its own files, so it cannot go on ({0}, {1}).", error.file, why)
                 : DesktopTexts.get(eString.UnreadableContent, "The game cannot read its own files, so it cannot start ({0}, {1}).", error.file, why);
         }
+        // A file unlike the list is the case that a player meets, and is said in their language; what a reader found wrong
+        // inside a file that matches its list is for whoever mends the game, in its own words.
+        string problem = error.Message == $"{Excerpt.ofPath(error.file)}: {ShippedFile.UNLIKE_LIST}"
+            ? DesktopTexts.get(eString.ContentUnlikeList, "{0}: " + ShippedFile.UNLIKE_LIST, Excerpt.ofPath(error.file))
+            : error.Message;
         return isInPlay
-            ? DesktopTexts.get(eString.DamagedContentInPlay, "The game's files are damaged, so it cannot go on ({0}). Install it again.", error.Message)
-            : DesktopTexts.get(eString.DamagedContent, "The game's files are damaged, so it cannot start ({0}). Install it again.", error.Message);
+            ? DesktopTexts.get(eString.DamagedContentInPlay, "The game's files are damaged, so it cannot go on ({0}). Install it again.", problem)
+            : DesktopTexts.get(eString.DamagedContent, "The game's files are damaged, so it cannot start ({0}). Install it again.", problem);
     }
 
     // A file that the game did not ship is never read, not even in place of a shipped one; whoever put it there may wonder.

@@ -222,6 +222,8 @@ public enum eString
     ReasonInUse = 28136,
     // A photo that the system would not let the game save; {0} is why.
     FailedSaveScreenShotWhy = 28137,
+    // An installed file that is not as the list of the game's files has it, told inside the box's sentence; {0} is the file.
+    ContentUnlikeList = 28170,
     // Said at the launch after a quit that the system asked for, whose last save was refused.
     SaveLostAtLastQuit = 28160,
 }
